@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Taskiran.Platform.Input;
+
+public enum PointerPhase
+{
+    /// <summary>Went down this frame.</summary>
+    Down,
+    /// <summary>Held since an earlier frame (it may have moved).</summary>
+    Held,
+    /// <summary>Came up this frame.</summary>
+    Up,
+}
+
+/// <summary>One pointer (mouse button or touch) in this frame. Positions are screen pixels with the origin at the lower left.</summary>
+public struct PointerState
+{
+    public int Id;
+    public Vector2 Position;
+    public Vector2 Delta;
+    public PointerPhase Phase;
+}
+
+/// <summary>What the player is doing this frame: filled by the input source at the start of each frame.</summary>
+public sealed class InputSnapshot
+{
+    /// <summary>Raw axis values −1 … 1 (keys give −1, 0 or 1; a game pad's left stick gives any value).</summary>
+    public float Horizontal;
+
+    public float Vertical;
+
+    public readonly List<PointerState> Pointers = new();
+
+    /// <summary>The primary pointer (left mouse button or first touch) is held down this frame.</summary>
+    public bool PrimaryHeld;
+
+    /// <summary>Where the primary pointer is (the mouse position even when no button is held).</summary>
+    public Vector2 PrimaryPosition;
+
+    /// <summary>A game pad's right stick, offered as an aim-and-fire input; zero when released.</summary>
+    public Vector2 AimStick;
+
+    /// <summary>Esc or the game pad's back button, this frame: the scene's back / pause action.</summary>
+    public bool BackPressed;
+
+    /// <summary>The window lost focus this frame.</summary>
+    public bool FocusLost;
+
+    /// <summary>Keyboard activation of the focused control (Enter / Space / the game pad's A button).</summary>
+    public bool SubmitPressed;
+
+    /// <summary>Keyboard focus moves: −1 previous, 1 next, 0 none (Tab / Shift+Tab, arrows in menus).</summary>
+    public int FocusMove;
+
+    public void Clear()
+    {
+        Horizontal = 0;
+        Vertical = 0;
+        Pointers.Clear();
+        PrimaryHeld = false;
+        AimStick = Vector2.Zero;
+        BackPressed = false;
+        FocusLost = false;
+        SubmitPressed = false;
+        FocusMove = 0;
+    }
+
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => Horizontal,
+        "Vertical" => Vertical,
+        _ => 0f,
+    };
+}

@@ -1,0 +1,26 @@
+namespace Taskiran.Platform.Objects;
+
+/// <summary>A part attached to a scene object. Behaviours, colliders, visuals and UI parts are all components.</summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+
+    public GameRuntime Runtime => GameObject.Runtime;
+
+    /// <summary>True once this component, or its object, has been marked for destruction.</summary>
+    public bool IsMarkedForDestruction => ComponentMarked || GameObject.IsMarkedForDestruction;
+
+    internal bool ComponentMarked { get; set; }
+
+    internal bool Removed { get; set; }
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    /// <summary>Called when the component is attached; the place for components to register with the runtime.</summary>
+    internal virtual void OnAttached() { }
+
+    /// <summary>Called once when the component is removed, with its object or alone.</summary>
+    internal virtual void OnRemoved() { }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Taskiran.Platform.Objects;
+
+/// <summary>
+/// A scene object: name, tag, active flag, parent and children, a transform (position, rotation about the
+/// viewing axis in degrees, local scale) and components. An inactive parent hides and stops its children.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private GameObject? _parent;
+    private bool _activeSelf = true;
+    private string _tag;
+
+    internal GameObject(GameRuntime runtime, string name, string tag, int creationIndex)
+    {
+        Runtime = runtime;
+        Name = name;
+        _tag = tag;
+        CreationIndex = creationIndex;
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public string Name { get; set; }
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            Runtime.Registry.Retag(this, _tag, value);
+            _tag = value;
+        }
+    }
+
+    /// <summary>Increasing number given at creation: the order behaviours start and run in.</summary>
+    public int CreationIndex { get; }
+
+    public bool IsMarkedForDestruction { get; internal set; }
+
+    /// <summary>Game time of a requested timed destruction; infinity when none.</summary>
+    internal double DestroyAt = double.PositiveInfinity;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Alive: not destroyed and not waiting for destruction.</summary>
+    public bool IsAlive => !IsDestroyed && !IsMarkedForDestruction;
+
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Rotation about the viewing axis, in degrees, relative to the parent.</summary>
+    public float LocalRotation { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public GameObject? Parent => _parent;
+
+    public IReadOnlyList<GameObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public GameObject GetChild(int index) => _children[index];
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o._parent)
+                if (!o._activeSelf) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        if (active) Runtime.OnActivated(this);
+    }
+
+    /// <summary>World position, through the parent chain.</summary>
+    public Vector3 Position
+    {
+        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => _parent == null ? LocalRotation : _parent.Rotation + LocalRotation;
+        set => LocalRotation = _parent == null ? value : value - _parent.Rotation;
+    }
+
+    /// <summary>World scale (product of local scales).</summary>
+    public Vector3 WorldScale => _parent == null ? LocalScale : _parent.WorldScale * LocalScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * LocalScale;
+        var r = LocalRotation * (MathF.PI / 180f);
+        var (s, c) = MathF.SinCos(r);
+        var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
+        var inParent = rotated + LocalPosition;
+        return _parent == null ? inParent : _parent.TransformPoint(inParent);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = _parent == null ? world : _parent.InverseTransformPoint(world);
+        var d = inParent - LocalPosition;
+        var r = -LocalRotation * (MathF.PI / 180f);
+        var (s, c) = MathF.SinCos(r);
+        var rotated = new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, d.Z);
+        return new Vector3(
+            LocalScale.X == 0 ? 0 : rotated.X / LocalScale.X,
+            LocalScale.Y == 0 ? 0 : rotated.Y / LocalScale.Y,
+            LocalScale.Z == 0 ? 0 : rotated.Z / LocalScale.Z);
+    }
+
+    /// <summary>Moves this object under a new parent (or to the root), keeping its local transform.</summary>
+    public void SetParent(GameObject? parent)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+    }
+
+    /// <summary>Attaches a new component of type T.</summary>
+    public T Add<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddComponent(c);
+        return c;
+    }
+
+    public void AddComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException("Cannot add a component to a destroyed object.");
+        component.Attach(this);
+        _components.Add(component);
+        component.OnAttached();
+        Runtime.OnComponentAdded(component);
+    }
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Removed) return t;
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"Object '{Name}' has no {typeof(T).Name}.");
+
+    /// <summary>The first component of type T on this object or any descendant, depth first.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Depth-first search of the descendants by name.</summary>
+    public GameObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            var deeper = child.FindChild(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    internal void RemoveComponentNow(Component c) => _components.Remove(c);
+
+    internal void DetachFromParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    public override string ToString() => $"{Name}#{CreationIndex}";
+}

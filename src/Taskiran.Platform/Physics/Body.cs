@@ -1,0 +1,33 @@
+using System.Numerics;
+using Taskiran.Platform.Objects;
+
+namespace Taskiran.Platform.Physics;
+
+/// <summary>
+/// A physics body: either moved by position (<see cref="MovePosition"/>) or given a velocity that the physics step
+/// applies (position += velocity × step) after the behaviours' physics callbacks.
+/// </summary>
+public sealed class Body : Component
+{
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>Moves the object to the given plane position now; depth is kept.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        var p = GameObject.Position;
+        GameObject.Position = new Vector3(position, p.Z);
+    }
+
+    public Vector2 PlanePosition
+    {
+        get
+        {
+            var p = GameObject.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    internal override void OnAttached() => Runtime.Physics.Register(this);
+
+    internal override void OnRemoved() => Runtime.Physics.Unregister(this);
+}

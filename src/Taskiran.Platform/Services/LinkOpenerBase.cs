@@ -1,0 +1,26 @@
+namespace Taskiran.Platform.Services;
+
+/// <summary>Checks each address against <see cref="LinkPolicy"/>, logs refusals, and hands allowed ones to <see cref="Launch"/>.</summary>
+public abstract class LinkOpenerBase(ILog log) : ILinkOpener
+{
+    protected ILog Log { get; } = log;
+
+    public bool Open(string url)
+    {
+        if (!LinkPolicy.IsAllowed(url, out var uri))
+        {
+            Log.Warning("Refused to open a link that is not an http or https address: " + Describe(url));
+            return false;
+        }
+        return Launch(uri!);
+    }
+
+    protected abstract bool Launch(Uri uri);
+
+    private static string Describe(string? url)
+    {
+        if (url == null) return "(none)";
+        var shown = url.Length > 80 ? url[..80] + "…" : url;
+        return new string(shown.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+    }
+}

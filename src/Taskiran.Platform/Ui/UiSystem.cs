@@ -1,0 +1,202 @@
+using System.Numerics;
+using Taskiran.Platform.Input;
+using Taskiran.Platform.Objects;
+
+namespace Taskiran.Platform.Ui;
+
+/// <summary>
+/// Delivers pointer events to the user interface. A pointer going down hits the topmost raycast target under it
+/// (in draw order: canvases by sort order, then depth first in child order) and the event bubbles up to the first
+/// object with a handler; drag and up go to the objects that took the down. A button clicks when the pointer comes
+/// up over the same button it went down on.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly Dictionary<int, PressState> _presses = new();
+    private readonly List<UiRect> _drawOrder = new();
+    private Button? _hovered;
+
+    private sealed class PressState
+    {
+        public IDragHandler? Drag;
+        public IPointerUpHandler? Up;
+        public Button? Button;
+    }
+
+    internal UiSystem(GameRuntime runtime) => _runtime = runtime;
+
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>The button the keyboard focus is on, if any (Tab moves it, Enter clicks it).</summary>
+    public Button? Focused { get; set; }
+
+    internal void Register(Canvas c)
+    {
+        _canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+
+    internal void Clear()
+    {
+        _canvases.Clear();
+        _presses.Clear();
+        _hovered = null;
+        Focused = null;
+    }
+
+    /// <summary>Processes this frame's pointers; called once a frame after the input snapshot is taken.</summary>
+    internal void Process(InputSnapshot input)
+    {
+        UpdateHover(input);
+        foreach (var p in input.Pointers)
+        {
+            var e = new PointerEvent(p.Id, p.Position, p.Delta);
+            switch (p.Phase)
+            {
+                case PointerPhase.Down:
+                    PointerDown(e);
+                    break;
+                case PointerPhase.Held:
+                    if (_presses.TryGetValue(p.Id, out var held) && held.Drag is Component dc && Alive(dc))
+                        held.Drag.OnDrag(e);
+                    break;
+                case PointerPhase.Up:
+                    PointerUp(e);
+                    break;
+            }
+        }
+        if (input.FocusMove != 0) MoveFocus(input.FocusMove);
+        if (input.SubmitPressed && Focused != null && Focused.GameObject.ActiveInHierarchy) Focused.Click();
+    }
+
+    private void PointerDown(PointerEvent e)
+    {
+        var hit = HitTest(e.Position);
+        var state = new PressState();
+        _presses[e.PointerId] = state;
+        if (hit == null) return;
+        var down = Bubble<IPointerDownHandler>(hit.GameObject);
+        state.Drag = Bubble<IDragHandler>(hit.GameObject);
+        state.Up = Bubble<IPointerUpHandler>(hit.GameObject);
+        state.Button = BubbleButton(hit.GameObject);
+        if (state.Button != null)
+        {
+            if (state.Button.Interactable) state.Button.IsPressed = true;
+            else state.Button = null;
+        }
+        down?.OnPointerDown(e);
+    }
+
+    private void PointerUp(PointerEvent e)
+    {
+        if (!_presses.Remove(e.PointerId, out var state)) return;
+        if (state.Up is Component uc && Alive(uc)) state.Up.OnPointerUp(e);
+        var button = state.Button;
+        if (button == null) return;
+        button.IsPressed = false;
+        if (!Alive(button)) return;
+        var hit = HitTest(e.Position);
+        if (hit != null && BubbleButton(hit.GameObject) == button) button.Click();
+    }
+
+    private void UpdateHover(InputSnapshot input)
+    {
+        var hit = HitTest(input.PrimaryPosition);
+        var button = hit == null ? null : BubbleButton(hit.GameObject);
+        if (_hovered != null && _hovered != button) _hovered.IsHovered = false;
+        _hovered = button;
+        if (button != null) button.IsHovered = true;
+    }
+
+    /// <summary>The topmost raycast target under a screen point, or null.</summary>
+    public UiRect? HitTest(Vector2 screenPoint)
+    {
+        UiRect? top = null;
+        foreach (var rect in DrawOrder())
+        {
+            if (!rect.RaycastTarget) continue;
+            var canvas = rect.Canvas;
+            if (canvas == null || !canvas.ScreenToCanvas(_runtime.Screen.Size, screenPoint, out var cp)) continue;
+            if (rect.ContainsCanvasPoint(cp)) top = rect;
+        }
+        return top;
+    }
+
+    /// <summary>Every active UI rectangle in draw order (reused list: read it before the next call).</summary>
+    public List<UiRect> DrawOrder()
+    {
+        _drawOrder.Clear();
+        SortCanvases();
+        foreach (var c in _canvases)
+            if (c.GameObject.ActiveInHierarchy && !c.IsMarkedForDestruction) Collect(c.GameObject);
+        return _drawOrder;
+    }
+
+    private void Collect(GameObject o)
+    {
+        if (!o.ActiveSelf || o.IsMarkedForDestruction) return;
+        var r = o.Get<UiRect>();
+        if (r != null) _drawOrder.Add(r);
+        for (var i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i));
+    }
+
+    private void MoveFocus(int direction)
+    {
+        var buttons = new List<Button>();
+        foreach (var r in DrawOrder())
+        {
+            var b = r.GameObject.Get<Button>();
+            if (b != null && b.Interactable) buttons.Add(b);
+        }
+        if (buttons.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+        // The topmost screen's buttons come last in draw order; cycle among the ones drawn over everything else.
+        var index = Focused == null ? -1 : buttons.IndexOf(Focused);
+        index = index < 0 ? (direction > 0 ? 0 : buttons.Count - 1) : (index + direction + buttons.Count) % buttons.Count;
+        Focused = buttons[index];
+    }
+
+    private void SortCanvases()
+    {
+        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex));
+    }
+
+    private static T? Bubble<T>(GameObject o) where T : class
+    {
+        for (var x = o; x != null; x = x.Parent)
+        {
+            foreach (var c in x.Components)
+                if (c is T t && c is not Behaviour { Enabled: false }) return t;
+            if (x.Get<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static Button? BubbleButton(GameObject o)
+    {
+        for (var x = o; x != null; x = x.Parent)
+        {
+            var b = x.Get<Button>();
+            if (b != null) return b;
+            // A stick or a slider under a button takes the press itself.
+            if (x.Get<IPointerDownHandler>() != null) return null;
+            if (x.Get<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static bool Alive(Component c) => !c.IsMarkedForDestruction && c.GameObject.ActiveInHierarchy;
+}
