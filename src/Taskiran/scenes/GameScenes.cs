@@ -1,0 +1,11 @@
+using Taskiran.Platform;
+
+namespace Taskiran;
+
+/// <summary>Registers the game's scenes in build order.</summary>
+public static class GameScenes
+{
+    public static void Register(GameRuntime runtime)
+    {
+    }
+}
