@@ -17,6 +17,7 @@ public sealed class RuntimeServices
     public required IInputSource Input { get; init; }
     public required MainThreadQueue MainThread { get; init; }
     public int Seed { get; init; } = 1;
+    public GameSettings Settings { get; init; } = new();
 
     /// <summary>In-memory store, recording audio and links, a scriptable advert service and scripted input.</summary>
     public static RuntimeServices Headless(int seed = 1, IProgressStore? store = null, ILog? log = null)
