@@ -1,0 +1,13 @@
+namespace Taskiran.Platform.Store;
+
+/// <summary>Raised when a save would replace a file written by a later version of the game.</summary>
+internal sealed class NewerProgressFileException : IOException
+{
+    public NewerProgressFileException(string path, string problem)
+        : base($"'{path}' {problem}")
+    {
+        FilePath = path;
+    }
+
+    public string FilePath { get; }
+}
