@@ -1,0 +1,78 @@
+using Taskiran.Platform.Store;
+
+namespace Taskiran.Platform.Tests.Store;
+
+/// <summary>The real disk with faults switched on by the test: failing or torn writes, failing reads, a crash at a chosen rename.</summary>
+internal sealed class FaultyFileSystem : IStoreFileSystem
+{
+    private readonly IStoreFileSystem _disk = new StoreFileSystem();
+
+    /// <summary>Thrown by every write while set (full disk, read-only folder).</summary>
+    public Exception? WriteFault { get; set; }
+
+    /// <summary>Changes the bytes that reach the disk, as a torn or garbled write would.</summary>
+    public Func<byte[], byte[]>? Mangle { get; set; }
+
+    /// <summary>Reads of paths matching this fail with an access error.</summary>
+    public Func<string, bool>? UnreadablePath { get; set; }
+
+    /// <summary>The program "dies" at the first rename matching (from, to): it throws and every later call throws too.</summary>
+    public Func<string, string, bool>? CrashAtMove { get; set; }
+
+    public bool Crashed { get; private set; }
+
+    public int DurableWrites { get; private set; }
+
+    public bool Exists(string path) => Alive(() => _disk.Exists(path));
+
+    public long GetLength(string path) => Alive(() => _disk.GetLength(path));
+
+    public byte[] ReadAllBytes(string path)
+    {
+        if (UnreadablePath?.Invoke(path) == true) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        return Alive(() => _disk.ReadAllBytes(path));
+    }
+
+    public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    {
+        CheckAlive();
+        if (WriteFault != null) throw WriteFault;
+        var bytes = data.ToArray();
+        _disk.WriteDurable(path, Mangle == null ? bytes : Mangle(bytes));
+        DurableWrites++;
+    }
+
+    public void Move(string from, string to, bool overwrite)
+    {
+        CheckAlive();
+        if (CrashAtMove?.Invoke(from, to) == true)
+        {
+            Crashed = true;
+            throw new IOException("simulated crash");
+        }
+        _disk.Move(from, to, overwrite);
+    }
+
+    public void CreateDirectory(string path)
+    {
+        CheckAlive();
+        if (WriteFault != null) throw WriteFault;
+        _disk.CreateDirectory(path);
+    }
+
+    public void SyncDirectory(string directory)
+    {
+        if (!Crashed) _disk.SyncDirectory(directory);
+    }
+
+    private T Alive<T>(Func<T> action)
+    {
+        CheckAlive();
+        return action();
+    }
+
+    private void CheckAlive()
+    {
+        if (Crashed) throw new IOException("simulated crash: the program is gone");
+    }
+}
