@@ -287,7 +287,7 @@ public sealed class GameRuntime
                 _timedDestroys.RemoveAt(i);
                 continue;
             }
-            if (now >= o.DestroyAt)
+            if (now + GameTime.DueTolerance >= o.DestroyAt)
             {
                 _timedDestroys.RemoveAt(i);
                 Destroy(o);

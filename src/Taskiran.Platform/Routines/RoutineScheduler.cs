@@ -1,4 +1,5 @@
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Timing;
 
 namespace Taskiran.Platform.Routines;
 
@@ -41,7 +42,7 @@ public sealed class RoutineScheduler
             var r = _waiting[i];
             if (r.Body == null) continue;
             if (OwnerGone(r)) { r.Finish(); continue; }
-            if (frame < r.ResumeFrame || time < r.ResumeAt) continue;
+            if (frame < r.ResumeFrame || time + GameTime.DueTolerance < r.ResumeAt) continue;
             Step(r);
         }
         _resuming = false;

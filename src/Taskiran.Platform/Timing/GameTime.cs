@@ -11,6 +11,12 @@ public sealed class GameTime
     /// <summary>The longest real frame the game accepts: a stall must not teleport enemies.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>
+    /// Slack when a wait or timed destroy compares game time with its due time: frame times arrive as floats
+    /// (0.02f is a little under 0.02), so summed frames can fall a hair short of a due time they have reached.
+    /// </summary>
+    internal const double DueTolerance = 1e-5;
+
     private float _timeScale = 1f;
 
     /// <summary>Scaled seconds of this frame (the fixed step while physics runs).</summary>
