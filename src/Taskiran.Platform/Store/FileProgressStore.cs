@@ -137,7 +137,7 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         {
             // A later version of the game wrote the file while we ran: leave it be and save beside it from now on.
             SavePath = newer.FilePath + ProgressFileLoader.SideSuffix;
-            _log.Warning($"Progress file {newer.Message}; left it untouched, saving this session's progress to '{SavePath}' instead.");
+            _log.Warning($"Progress file '{newer.FilePath}' changed while the game ran and {newer.Problem}; left it untouched, saving this session's progress to '{SavePath}' instead.");
             _attempted = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

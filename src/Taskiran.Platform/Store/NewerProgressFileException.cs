@@ -7,7 +7,10 @@ internal sealed class NewerProgressFileException : IOException
         : base($"'{path}' {problem}")
     {
         FilePath = path;
+        Problem = problem;
     }
 
     public string FilePath { get; }
+
+    public string Problem { get; }
 }

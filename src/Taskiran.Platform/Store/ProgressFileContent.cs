@@ -3,12 +3,11 @@ namespace Taskiran.Platform.Store;
 /// <summary>The result of reading a progress file: its state, its values when good, and why it was refused otherwise.</summary>
 internal sealed class ProgressFileContent
 {
-    private ProgressFileContent(ProgressFileState state, Dictionary<string, float>? values, string problem, int format)
+    private ProgressFileContent(ProgressFileState state, Dictionary<string, float>? values, string problem)
     {
         State = state;
         Values = values;
         Problem = problem;
-        Format = format;
     }
 
     public ProgressFileState State { get; }
@@ -19,13 +18,10 @@ internal sealed class ProgressFileContent
     /// <summary>A short reason for the log when the file was refused; empty when good.</summary>
     public string Problem { get; }
 
-    /// <summary>The format number found in the file, 0 when there was none.</summary>
-    public int Format { get; }
+    public static ProgressFileContent Good(Dictionary<string, float> values) => new(ProgressFileState.Good, values, "");
 
-    public static ProgressFileContent Good(Dictionary<string, float> values) => new(ProgressFileState.Good, values, "", ProgressFileFormat.CurrentFormat);
-
-    public static ProgressFileContent Damaged(string problem) => new(ProgressFileState.Damaged, null, problem, 0);
+    public static ProgressFileContent Damaged(string problem) => new(ProgressFileState.Damaged, null, problem);
 
     public static ProgressFileContent Newer(int format) =>
-        new(ProgressFileState.Newer, null, $"it has format {format}, newer than this version of the game knows ({ProgressFileFormat.CurrentFormat})", format);
+        new(ProgressFileState.Newer, null, $"it has format {format}, newer than this version of the game knows ({ProgressFileFormat.CurrentFormat})");
 }
