@@ -1,6 +1,24 @@
+using Taskiran.Desktop.CommandLine;
+
 namespace Taskiran.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parser = new CommandLineParser();
+        var result = parser.Parse(args);
+        if (!result.Ok)
+        {
+            Console.Error.WriteLine("taskiran: " + result.Error);
+            return ExitCodes.BadArguments;
+        }
+        var options = result.Options!;
+        if (options.Help)
+        {
+            Console.Out.Write(parser.Usage());
+            return ExitCodes.Ok;
+        }
+        return DesktopApp.Run(options);
+    }
 }

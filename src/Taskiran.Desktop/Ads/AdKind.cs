@@ -1,0 +1,7 @@
+namespace Taskiran.Desktop.Ads;
+
+public enum AdKind
+{
+    Rewarded,
+    Interstitial,
+}

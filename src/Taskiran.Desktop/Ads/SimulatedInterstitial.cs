@@ -1,0 +1,57 @@
+using Taskiran.Platform.Ads;
+
+namespace Taskiran.Desktop.Ads;
+
+/// <summary>A pretend interstitial: loads like the rewarded video, shows the card without a reward.</summary>
+public sealed class SimulatedInterstitial : IInterstitial
+{
+    private readonly SimulatedAdService _service;
+    private double _loadDoneAt = double.PositiveInfinity;
+
+    internal SimulatedInterstitial(SimulatedAdService service, string unitId)
+    {
+        _service = service;
+        UnitId = unitId ?? "";
+    }
+
+    public string UnitId { get; }
+
+    public bool IsLoaded { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public event Action? Closed;
+
+    public void Load(AdRequest request)
+    {
+        if (IsDestroyed) return;
+        IsLoaded = false;
+        _loadDoneAt = _service.LoadDoneAt(_service.Now);
+    }
+
+    public void Show()
+    {
+        if (!IsLoaded || IsDestroyed) return;
+        if (!_service.TryShow(AdKind.Interstitial, UnitId, () => Closed?.Invoke())) return;
+        IsLoaded = false;
+    }
+
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        IsLoaded = false;
+        _loadDoneAt = double.PositiveInfinity;
+    }
+
+    internal void Tick(double now)
+    {
+        if (now < _loadDoneAt) return;
+        _loadDoneAt = double.PositiveInfinity;
+        if (_service.RollFailure())
+        {
+            _service.Log.Warning($"Interstitial {UnitId} failed to load (simulated).");
+            return;
+        }
+        _service.MainThread.Post(() => IsLoaded = !IsDestroyed);
+    }
+}

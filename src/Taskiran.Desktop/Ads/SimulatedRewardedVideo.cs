@@ -1,0 +1,56 @@
+using Taskiran.Platform.Ads;
+
+namespace Taskiran.Desktop.Ads;
+
+/// <summary>The one rewarded-video object: a new load replaces whatever was loaded or loading before.</summary>
+public sealed class SimulatedRewardedVideo : IRewardedVideo
+{
+    private readonly SimulatedAdService _service;
+    private double _loadDoneAt = double.PositiveInfinity;
+    private string _unitId = "";
+
+    internal SimulatedRewardedVideo(SimulatedAdService service) => _service = service;
+
+    public bool IsLoaded { get; private set; }
+
+    public bool LoadPending => !double.IsPositiveInfinity(_loadDoneAt);
+
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
+    public event Action? Rewarded;
+    public event Action? Closed;
+
+    public void Load(AdRequest request, string unitId)
+    {
+        IsLoaded = false;
+        _unitId = unitId ?? "";
+        _loadDoneAt = _service.LoadDoneAt(_service.Now);
+        _service.Log.Warning($"Advert {_unitId} loading{(request.TestDeviceId != null ? " (test device)" : "")}.");
+    }
+
+    public void Show()
+    {
+        if (!IsLoaded) return;
+        if (!_service.TryShow(AdKind.Rewarded, _unitId, () => Closed?.Invoke())) return;
+        IsLoaded = false;
+    }
+
+    internal void Tick(double now)
+    {
+        if (now < _loadDoneAt) return;
+        _loadDoneAt = double.PositiveInfinity;
+        if (_service.RollFailure())
+        {
+            _service.Log.Warning($"Advert {_unitId} failed to load (simulated).");
+            _service.MainThread.Post(() => FailedToLoad?.Invoke(AdSimulation.FailMessage));
+            return;
+        }
+        _service.MainThread.Post(() =>
+        {
+            IsLoaded = true;
+            Loaded?.Invoke();
+        });
+    }
+
+    internal void PostRewarded() => _service.MainThread.Post(() => Rewarded?.Invoke());
+}

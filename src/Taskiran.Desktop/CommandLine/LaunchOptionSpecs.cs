@@ -1,0 +1,28 @@
+namespace Taskiran.Desktop.CommandLine;
+
+/// <summary>The options the game understands. A new option is one more entry here.</summary>
+public static class LaunchOptionSpecs
+{
+    public static IReadOnlyList<OptionSpec> All { get; } =
+    [
+        new("--store", "PATH", "progress file to use (default: the per-user data folder)",
+            (o, v) => OptionValues.FilePath(v, p => o.StorePath = p)),
+        new("--seed", "N", "seed of the random source, to repeat a run",
+            (o, v) => OptionValues.WholeNumber(v, int.MinValue, int.MaxValue, n => o.Seed = n)),
+        new("--scene", "NAME|INDEX", "scene to open (\"gallery\" shows the art and UI kit)",
+            (o, v) => OptionValues.NonEmpty(v, s => o.Scene = s)),
+        new("--frames", "N", "run N frames, then exit",
+            (o, v) => OptionValues.WholeNumber(v, 1, int.MaxValue, n => o.Frames = n)),
+        new("--screenshot", "PATH", "save the last frame as a PNG before exiting",
+            (o, v) => OptionValues.FilePath(v, p => o.ScreenshotPath = p)),
+        OptionSpec.Switch("--fullscreen", "start in fullscreen", o => o.Fullscreen = true),
+        new("--width", "W", $"window width in pixels (default {LaunchOptions.DefaultWidth})",
+            (o, v) => OptionValues.WholeNumber(v, 160, 16384, n => o.Width = n)),
+        new("--height", "H", $"window height in pixels (default {LaunchOptions.DefaultHeight})",
+            (o, v) => OptionValues.WholeNumber(v, 120, 16384, n => o.Height = n)),
+        OptionSpec.Switch("--mute", "play no sound", o => o.Mute = true),
+        new("--font", "PATH", "TrueType font to draw the texts with",
+            (o, v) => OptionValues.FilePath(v, p => o.FontPath = p)),
+        OptionSpec.Switch("--help", "show this help", o => o.Help = true),
+    ];
+}

@@ -1,0 +1,34 @@
+namespace Taskiran.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. Unset values fall back to the defaults chosen at start-up.</summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? StorePath { get; set; }
+
+    /// <summary>Seed of the game's random source; null picks one from the clock (and logs it so the run can be repeated).</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Scene to open, by name or build index; null opens the menu (or the gallery while there is no menu).</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Run this many frames, then exit with 0.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Save the last drawn frame here before exiting.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+
+    public bool Mute { get; set; }
+
+    public string? FontPath { get; set; }
+
+    public bool Help { get; set; }
+}

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Desktop.Ads;
+using Taskiran.Desktop.Audio;
+using Taskiran.Desktop.CommandLine;
+using Taskiran.Desktop.Input;
+using Taskiran.Desktop.Rendering;
+using Taskiran.Desktop.Services;
+using Taskiran.Desktop.Text;
+using Taskiran.Platform;
+using Taskiran.Platform.Media;
+using Taskiran.Platform.Services;
+using Taskiran.Platform.Store;
+
+namespace Taskiran.Desktop;
+
+/// <summary>
+/// The game in a window: opens the window, the sound and the services, then runs the engine's frame once per drawn
+/// frame on the real frame time. Leaving by any way (window closed, Ctrl+C, --frames done, an error) flushes the store.
+/// </summary>
+public sealed class DesktopApp
+{
+    public const string Title = "Taşkıran";
+
+    private readonly LaunchOptions _options;
+    private readonly DataPaths _paths;
+    private readonly FileLog _log;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private bool _screenshotAsked;
+
+    private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log)
+    {
+        _options = options;
+        _paths = paths;
+        _log = log;
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        // An unknown scene is a bad argument: say so before anything opens or logs.
+        var probe = new GameRuntime(RuntimeServices.Headless());
+        ScenePicker.RegisterAll(probe);
+        if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error))
+        {
+            Console.Error.WriteLine("taskiran: " + error);
+            return ExitCodes.BadArguments;
+        }
+        var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
+        using var log = new FileLog(paths.LogPath, echo: Console.Error);
+        return new DesktopApp(options, paths, log).Run(scene);
+    }
+
+    private int Run(string scene)
+    {
+        var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, _paths.UserSettingsPath, _log);
+        var seed = _options.Seed ?? Environment.TickCount;
+        var store = StoreFactory.Open(_paths.StorePath, _log);
+        _log.Warning($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
+        using var quit = new QuitSignal();
+        try
+        {
+            if (!OpenWindow()) return ExitCodes.StartFailed;
+            return Loop(scene, seed, settings, store, quit);
+        }
+        catch (Exception e)
+        {
+            _log.Warning($"The game stopped on an error: {e}");
+            return ExitCodes.StartFailed;
+        }
+        finally
+        {
+            store.Flush();
+            (store as IDisposable)?.Dispose();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Warning("No window could be opened (is there a display?).");
+            return false;
+        }
+        // Esc belongs to the game (back and pause), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        // Vsync paces the loop; the cap only matters where the display ignores it.
+        Raylib.SetTargetFPS(240);
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    private int Loop(string scene, int seed, GameSettings settings, IProgressStore store, QuitSignal quit)
+    {
+        var text = new TextRenderer();
+        var mainThread = new MainThreadQueue();
+        var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
+        var adInput = new AdCardController(ads);
+        var input = new DesktopInput { Blocked = () => ads.Showing != null };
+        var audio = OpenAudio(settings);
+        try
+        {
+            var runtime = new GameRuntime(new RuntimeServices
+            {
+                Store = store,
+                Audio = audio,
+                Log = _log,
+                Links = new SystemLinkOpener(_log),
+                Ads = ads,
+                Input = input,
+                MainThread = mainThread,
+                Seed = seed,
+                Settings = settings,
+            });
+            if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
+            ScenePicker.RegisterAll(runtime);
+            SetScreenSize(runtime);
+            runtime.LoadSceneNow(scene);
+            var renderer = new FrameRenderer(text, ads, adInput);
+            var frames = 0;
+            var savedLast = false;
+            while (!quit.Requested && !Raylib.WindowShouldClose())
+            {
+                HandleHotkeys();
+                SetScreenSize(runtime);
+                ads.Tick(_clock.Elapsed.TotalSeconds);
+                adInput.Update();
+                runtime.Frame(Raylib.GetFrameTime());
+                frames++;
+                var last = _options.Frames is { } limit && frames >= limit;
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime);
+                if (_screenshotAsked)
+                {
+                    _screenshotAsked = false;
+                    ScreenCapture.Save(_paths.ScreenshotPath(DateTime.Now), _log);
+                }
+                if (last && _options.ScreenshotPath != null) savedLast = ScreenCapture.Save(_options.ScreenshotPath, _log);
+                Raylib.EndDrawing();
+                if (frames == 1) LogStartup();
+                if (last) break;
+            }
+            if (_options.ScreenshotPath != null && !savedLast) SaveFinalFrame(runtime, renderer);
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    // The window was closed before the last frame: draw the current state once more to keep it.
+    private void SaveFinalFrame(GameRuntime runtime, FrameRenderer renderer)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(runtime);
+        ScreenCapture.Save(_options.ScreenshotPath!, _log);
+        Raylib.EndDrawing();
+    }
+
+    private void HandleHotkeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotAsked = true;
+    }
+
+    private static void SetScreenSize(GameRuntime runtime) =>
+        runtime.Screen.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    private IAudioPlayer OpenAudio(GameSettings settings)
+    {
+        if (_options.Mute)
+        {
+            _log.Warning("Sound is muted (--mute).");
+            return new SilentAudio();
+        }
+        var volume = SettingsValues.Number(settings, SettingsKeys.AudioVolume, 0f, 1f, _log);
+        return RaylibAudio.Open(_log, volume);
+    }
+
+    private AdSimulation AdSettings(GameSettings settings) => new(
+        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, _log),
+        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedFailRate, 0f, 1f, _log),
+        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedViewSeconds, 0f, 60f, _log));
+
+    private void LogStartup()
+    {
+        var started = Process.GetCurrentProcess().StartTime;
+        var ms = (DateTime.Now - started).TotalMilliseconds;
+        _log.Warning($"Start-up took {ms:F0} ms (process start to the first drawn frame).");
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Desktop.Art;
+using Taskiran.Desktop.Text;
+using Taskiran.Platform;
+using Taskiran.Platform.Objects;
+using Taskiran.Platform.Ui;
+
+namespace Taskiran.Desktop.Rendering;
+
+/// <summary>
+/// Draws the canvases in the UI's draw order: images (with button looks), sliders, scroll bars and labels, each
+/// rectangle after its parent. The content of a scroll view is clipped to the view. UI particles follow their canvas.
+/// </summary>
+public sealed class UiRenderer(TextRenderer text)
+{
+    private readonly ScissorStack _scissors = new();
+    private readonly List<GameObject> _clipOwners = new();
+    private readonly List<Canvas> _drawnCanvases = new();
+
+    public void Draw(GameRuntime runtime)
+    {
+        var screen = runtime.Screen.Size;
+        var time = (float)runtime.Time.RealTime;
+        var focused = runtime.Ui.Focused;
+        var rects = runtime.Ui.DrawOrder();
+        _drawnCanvases.Clear();
+        Canvas? current = null;
+        var view = default(UiView);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var rect = rects[i];
+            var canvas = rect.Canvas;
+            if (canvas == null) continue;
+            if (canvas != current)
+            {
+                EndCanvas(runtime, current, view);
+                current = canvas;
+                view = new UiView(screen, canvas);
+            }
+            PopClipsNotAbove(rect.GameObject);
+            DrawRect(rect, view, time, focused);
+            if (rect.GameObject.Get<ScrollView>() != null)
+            {
+                rect.CanvasRect(out var min, out var size);
+                _clipOwners.Add(rect.GameObject);
+                _scissors.Push(view.ToPixels(min, size));
+            }
+        }
+        EndCanvas(runtime, current, view);
+        DrawOrphanParticles(runtime, screen);
+    }
+
+    private void EndCanvas(GameRuntime runtime, Canvas? canvas, in UiView view)
+    {
+        _scissors.Clear();
+        _clipOwners.Clear();
+        if (canvas == null) return;
+        ParticleRenderer.DrawUi(runtime, canvas, view);
+        _drawnCanvases.Add(canvas);
+    }
+
+    // UI particles on a canvas that has no rectangle to draw still show, over the rest of the UI.
+    private void DrawOrphanParticles(GameRuntime runtime, Vector2 screen)
+    {
+        var emitters = runtime.Emitters;
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            if (!e.InUi || e.Alive.Length == 0) continue;
+            var canvas = ParticleRenderer.CanvasOf(e);
+            if (canvas == null || _drawnCanvases.Contains(canvas) || !canvas.GameObject.ActiveInHierarchy) continue;
+            ParticleRenderer.DrawUi(runtime, canvas, new UiView(screen, canvas));
+            _drawnCanvases.Add(canvas);
+        }
+    }
+
+    private void PopClipsNotAbove(GameObject o)
+    {
+        while (_clipOwners.Count > 0 && !IsUnder(o, _clipOwners[^1]))
+        {
+            _clipOwners.RemoveAt(_clipOwners.Count - 1);
+            _scissors.Pop();
+        }
+    }
+
+    private static bool IsUnder(GameObject o, GameObject ancestor)
+    {
+        for (var x = o.Parent; x != null; x = x.Parent)
+            if (x == ancestor) return true;
+        return false;
+    }
+
+    private void DrawRect(UiRect rect, in UiView view, float time, Button? focused)
+    {
+        var o = rect.GameObject;
+        rect.CanvasRect(out var min, out var size);
+        if (size.X <= 0 || size.Y <= 0) return;
+        var px = view.ToPixels(min, size);
+
+        var image = o.Get<UiImage>();
+        if (image != null && image.Color.A > 0)
+        {
+            var look = o.Get<LookOverride>()?.Look ?? LookOf(o.Get<Button>(), focused);
+            ArtKit.DrawUi(image.Sprite, px, Colors.ToRaylib(image.Color), look, view.Scale, time);
+        }
+
+        var slider = o.Get<Slider>();
+        if (slider != null) DrawSlider(slider, px, view.Scale, time);
+
+        var bar = o.Get<ScrollBar>();
+        if (bar != null) DrawScrollBar(bar, px, view.Scale, time);
+
+        var label = o.Get<Label>();
+        if (label != null && label.Text.Length > 0 && label.Color.A > 0)
+        {
+            text.Draw(label.Text, px, label.FontSize * view.Scale, Colors.ToRaylib(label.Color), label.Align, label.Wrap,
+                label.BestFit, label.MinFontSize * view.Scale, label.Outline, label.MonospacedDigits);
+        }
+    }
+
+    private static UiLook LookOf(Button? button, Button? focused) =>
+        button == null ? UiLook.Normal : ButtonLooks.For(button, focused);
+
+    private static void DrawSlider(Slider slider, Rectangle px, float scale, float time)
+    {
+        ArtKit.DrawUi(slider.Style, px, Colors.ToRaylib(slider.BackColor), UiLook.Normal, scale, time);
+        var fill = px with { Width = px.Width * slider.Normalized };
+        if (fill.Width > 0.5f) ArtKit.DrawUi(slider.Style + ".fill", fill, Colors.ToRaylib(slider.FillColor), UiLook.Normal, scale, time);
+        if (!slider.Interactable) return;
+        var knob = MathF.Max(px.Height * 1.5f, 24 * scale);
+        var knobRect = new Rectangle(px.X + px.Width * slider.Normalized - knob / 2, px.Y + px.Height / 2 - knob / 2, knob, knob);
+        ArtKit.DrawUi("slider.knob", knobRect, Color.White, UiLook.Normal, scale, time);
+    }
+
+    private static void DrawScrollBar(ScrollBar bar, Rectangle px, float scale, float time)
+    {
+        ArtKit.DrawUi("scrollbar", px, Color.White, UiLook.Normal, scale, time);
+        var handle = Math.Clamp(bar.HandleSize, 0.05f, 1f) * px.Width;
+        var handleRect = new Rectangle(px.X + (px.Width - handle) * bar.Value, px.Y, handle, px.Height);
+        ArtKit.DrawUi("scrollbar.handle", handleRect, Color.White, UiLook.Normal, scale, time);
+    }
+}

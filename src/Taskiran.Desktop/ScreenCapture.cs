@@ -1,0 +1,49 @@
+using Raylib_cs;
+using Taskiran.Platform.Services;
+
+namespace Taskiran.Desktop;
+
+/// <summary>Saves the frame being drawn as a PNG. Call between drawing and the buffer swap.</summary>
+public static class ScreenCapture
+{
+    public static unsafe bool Save(string path, ILog log)
+    {
+        // Everything queued so far must reach the frame buffer before it is read.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8)
+                data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null || size <= 0)
+            {
+                log.Warning($"Screenshot failed: the frame could not be encoded as PNG ({path}).");
+                return false;
+            }
+            try
+            {
+                var full = Path.GetFullPath(path);
+                var dir = Path.GetDirectoryName(full);
+                if (dir != null) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(full, new ReadOnlySpan<byte>(data, size).ToArray());
+                log.Warning($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
+                return true;
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warning($"Screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

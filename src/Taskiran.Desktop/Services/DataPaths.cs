@@ -1,0 +1,18 @@
+namespace Taskiran.Desktop.Services;
+
+/// <summary>Where the game keeps its files: the progress store, and beside it the log, the player's settings and screenshots.</summary>
+public sealed class DataPaths(string storePath)
+{
+    public string StorePath { get; } = Path.GetFullPath(storePath);
+
+    public string Folder => Path.GetDirectoryName(StorePath) ?? ".";
+
+    public string LogPath => Path.Combine(Folder, "taskiran.log");
+
+    public string UserSettingsPath => Path.Combine(Folder, SettingsLoader.FileName);
+
+    /// <summary>The settings file shipped with the executable.</summary>
+    public static string ShippedSettingsPath => Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName);
+
+    public string ScreenshotPath(DateTime now) => Path.Combine(Folder, $"taskiran-{now:yyyyMMdd-HHmmss-fff}.png");
+}
