@@ -21,7 +21,8 @@ namespace Taskiran.Platform;
 /// <item>start of new behaviours (lower <see cref="Behaviour.StartOrder"/> first, then creation order; behaviours
 ///   created during this phase start in it too);</item>
 /// <item>physics steps of 0.02 s game time while the accumulated game time allows: behaviours' physics callbacks,
-///   body motion, contact detection, contact-begun callbacks on both objects (none for an object marked for destruction);</item>
+///   body motion, contact detection, contact-begun callbacks on both objects (a pair is skipped when either object is
+///   already marked for destruction; within a pair each side is told unless it has been marked itself);</item>
 /// <item>frame steps of every started behaviour, in creation order;</item>
 /// <item>resumed routines whose wait is over;</item>
 /// <item>particles advance;</item>
@@ -529,6 +530,10 @@ public sealed class GameRuntime
     {
         foreach (var (a, b) in begun)
         {
+            // A pair is skipped once an earlier contact has marked either side (one projectile hits once). Within
+            // the pair both sides hear of it even if the first callback destroyed one of them: a projectile that
+            // ends itself must still count as a hit, and an enemy that dies from it must still stop the projectile.
+            if (!a.GameObject.IsAlive || !b.GameObject.IsAlive) continue;
             Notify(a.GameObject, b.GameObject);
             Notify(b.GameObject, a.GameObject);
         }
@@ -539,7 +544,8 @@ public sealed class GameRuntime
         var components = receiver.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (!receiver.IsAlive || !other.IsAlive) return;
+            // A receiver marked for destruction takes no further callbacks.
+            if (!receiver.IsAlive) return;
             if (components[i] is Behaviour { WantsContacts: true, Started: true } b && b.IsLive)
                 b.OnContactBegin(other);
         }

@@ -15,6 +15,8 @@ public enum ColliderShape
 /// </summary>
 public sealed class Collider : Component
 {
+    private int _layer;
+
     public ColliderShape Shape { get; set; } = ColliderShape.Circle;
 
     /// <summary>Circle radius in world units, before scale.</summary>
@@ -25,8 +27,12 @@ public sealed class Collider : Component
 
     public Vector2 Offset { get; set; }
 
-    /// <summary>Collision layer, 0 … 31.</summary>
-    public int Layer { get; set; }
+    /// <summary>Collision layer, 0 … 31; anything else is refused here rather than failing later in a physics step.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = (uint)value <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+    }
 
     public bool Enabled { get; set; } = true;
 
