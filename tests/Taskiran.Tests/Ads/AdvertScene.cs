@@ -5,7 +5,7 @@ using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Ads;
 
-/// <summary>The menu's advert part: the reward chooser, the three rewarded placements and the reward panel.</summary>
+/// <summary>The menu's advert controls: the reward chooser, the three rewarded placements and the reward panel.</summary>
 internal sealed class AdvertScene
 {
     public const string PanelText = "panel";
