@@ -292,4 +292,25 @@ public class MenuShopTests
         m.WatchAdKapama();
         Assert.False(m.watchad.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(250000f, 0f, true)]
+    [InlineData(250000f, 1f, true)]
+    [InlineData(249999f, 0f, false)]
+    [InlineData(900000f, 1.5f, false)]
+    [InlineData(900000f, 2f, false)]
+    public void The_shops_poll_helper_agrees_with_what_a_buy_does(float altin, float bayrak, bool alinir)
+    {
+        var store = MenuSahnesi.OyuncuDeposu().With("puanaltin", altin).With("puankarakterkayit", bayrak);
+        var game = GameFixture.Start(store: store);
+        var m = MenuSahnesi.Kur(game);
+        Assert.Equal(alinir, menu.AlinabilirMi(menu.karakter2fiyat, karaktersatinalma.karakterkayit));
+
+        m.karakter2satinalma();
+
+        Assert.Equal(alinir ? 2f : bayrak, karaktersatinalma.karakterkayit);
+        Assert.Equal(alinir ? altin - 250000 : altin, gold.altin);
+        // A flag strictly between not owned and owned is neither: no buy and no popup.
+        Assert.Equal(!alinir && bayrak <= 1, m.yetersizpara!.ActiveSelf);
+    }
 }

@@ -215,4 +215,20 @@ public class UpgradeTests
         Assert.True(s.support3upgrade!.ActiveSelf);
         Assert.Equal(1e6f - 8000 - 5000, gold.altin);
     }
+
+    [Theory]
+    [InlineData(4000f, 0f, true)]
+    [InlineData(3999f, 0f, false)]
+    [InlineData(1e6f, 9f, true)]
+    [InlineData(1e6f, 10f, false)]
+    public void The_upgrade_poll_helper_agrees_with_what_a_step_does(float altin, float sayac, bool yapilir)
+    {
+        var game = GameFixture.Start(store: new RecordingStore().With("puanaltin", altin).With("puankarakterstrsayma", sayac));
+        var (o, _) = Kur(game);
+        Assert.Equal(yapilir, GelistirmeAdimi.YapilabilirMi(karakter1str.karakterstrgold, karakter1str.karakterstrsayma));
+
+        o.arttirmastr();
+
+        Assert.Equal(yapilir ? sayac + 1 : sayac, karakter1str.karakterstrsayma);
+    }
 }
