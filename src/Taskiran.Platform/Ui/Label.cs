@@ -57,18 +57,58 @@ public sealed class Label : Component
     /// <summary>Shows a number in a .NET format ("F0", "f1", "G"); the text is rebuilt only when number or format change.</summary>
     public void SetNumber(double value, string format) => SetComposite("", value, format, "");
 
+    /// <summary>Shows a 32-bit float formatted as a float, so "G" prints 0.1 and not its double expansion.</summary>
+    public void SetNumber(float value, string format) => SetComposite("", value, format, "");
+
+    /// <summary>Shows a whole number exactly, however large.</summary>
+    public void SetNumber(long value, string format) => SetComposite("", value, format, "");
+
     /// <summary>Shows prefix + number + suffix; the text is rebuilt only when one of them changes.</summary>
     public void SetComposite(string prefix, double value, string format, string suffix)
     {
-        if (value.Equals(_lastNumber) && ReferenceEquals(format, _lastFormat) && ReferenceEquals(prefix, _lastPrefix) && ReferenceEquals(suffix, _lastSuffix))
-            return;
-        _text = prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix;
-        _lastNumber = value;
+        if (Unchanged(NumberKind.Double, value, format, prefix, suffix)) return;
+        Remember(NumberKind.Double, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+    }
+
+    public void SetComposite(string prefix, float value, string format, string suffix)
+    {
+        if (Unchanged(NumberKind.Float, value, format, prefix, suffix)) return;
+        Remember(NumberKind.Float, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+    }
+
+    public void SetComposite(string prefix, long value, string format, string suffix)
+    {
+        if (Unchanged(NumberKind.Whole, value, format, prefix, suffix)) return;
+        Remember(NumberKind.Whole, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+    }
+
+    private enum NumberKind
+    {
+        Double,
+        Float,
+        Whole,
+    }
+
+    private NumberKind _lastKind;
+
+    private bool Unchanged(NumberKind kind, double value, string format, string prefix, string suffix)
+    {
+        if (kind == _lastKind && value.Equals(_lastNumber) && ReferenceEquals(format, _lastFormat) &&
+            ReferenceEquals(prefix, _lastPrefix) && ReferenceEquals(suffix, _lastSuffix))
+            return true;
         _lastFormat = format;
         _lastPrefix = prefix;
         _lastSuffix = suffix;
+        return false;
+    }
+
+    private void Remember(NumberKind kind, double value, string text)
+    {
+        _text = text;
+        _lastKind = kind;
+        _lastNumber = value;
     }
 
     /// <summary>Shows a float the way the game's general number format prints it (as a 32-bit float).</summary>
-    public void SetFloat(float value) => SetComposite("", value, "G", "");
+    public void SetFloat(float value) => SetNumber(value, "G");
 }
