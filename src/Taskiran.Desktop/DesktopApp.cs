@@ -79,6 +79,7 @@ public sealed class DesktopApp
     private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        ScreenCapture.DisableRaylibCapture();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -146,6 +147,8 @@ public sealed class DesktopApp
                 if (last) break;
             }
             if (_options.ScreenshotPath != null && !savedLast) SaveFinalFrame(runtime, renderer);
+            var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && frames >= n ? "frames done" : "window closed";
+            _log.Warning($"Leaving after {frames} frames ({why}).");
             return ExitCodes.Ok;
         }
         finally

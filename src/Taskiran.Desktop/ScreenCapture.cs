@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Taskiran.Platform.Services;
 
@@ -6,6 +8,15 @@ namespace Taskiran.Desktop;
 /// <summary>Saves the frame being drawn as a PNG. Call between drawing and the buffer swap.</summary>
 public static class ScreenCapture
 {
+    /// <summary>
+    /// Raylib saves its own "screenshotNNN.png" into the working folder when F12 is pressed. The game's F12 saves next
+    /// to the store instead, and the game itself never saves files through raylib, so raylib's file saving is refused.
+    /// </summary>
+    public static unsafe void DisableRaylibCapture() => Raylib.SetSaveFileDataCallback(&RefuseSave);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe CBool RefuseSave(sbyte* fileName, void* data, int dataSize) => false;
+
     public static unsafe bool Save(string path, ILog log)
     {
         // Everything queued so far must reach the frame buffer before it is read.

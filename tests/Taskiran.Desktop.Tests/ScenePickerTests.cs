@@ -1,0 +1,46 @@
+using Taskiran.Desktop.Gallery;
+using Taskiran.Platform;
+
+namespace Taskiran.Desktop.Tests;
+
+public sealed class ScenePickerTests
+{
+    private static GameRuntime Runtime(bool withMenu)
+    {
+        var rt = new GameRuntime();
+        GalleryScenes.Register(rt);
+        if (withMenu) rt.Scenes.Register(GameSetup.MenuScene, GameSetup.MenuSceneIndex, _ => { });
+        return rt;
+    }
+
+    [Theory]
+    [InlineData(false, null, GalleryScenes.Main)]
+    [InlineData(true, null, GameSetup.MenuScene)]
+    [InlineData(true, "0", GameSetup.MenuScene)]
+    [InlineData(true, "101", GalleryScenes.World)]
+    [InlineData(false, "gallery-text", GalleryScenes.Type)]
+    public void The_asked_scene_is_found_by_name_or_index_and_the_menu_is_the_default(bool withMenu, string? asked, string expected)
+    {
+        Assert.True(ScenePicker.TryPick(Runtime(withMenu).Scenes, asked, out var name, out var error), error);
+        Assert.Equal(expected, name);
+    }
+
+    [Theory]
+    [InlineData("nowhere")]
+    [InlineData("7")]
+    [InlineData("-100")]
+    public void An_unknown_scene_is_named_in_the_error_with_the_known_ones(string asked)
+    {
+        Assert.False(ScenePicker.TryPick(Runtime(false).Scenes, asked, out _, out var error));
+        Assert.Contains($"'{asked}'", error, StringComparison.Ordinal);
+        Assert.Contains(GalleryScenes.Main, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_gallery_does_not_clash_with_the_game_scenes()
+    {
+        var rt = new GameRuntime();
+        ScenePicker.RegisterAll(rt);
+        Assert.Contains(GalleryScenes.Main, rt.Scenes.Names);
+    }
+}

@@ -1,0 +1,113 @@
+using Taskiran.Desktop.Rendering;
+
+namespace Taskiran.Desktop.Tests.Window;
+
+/// <summary>The real executable in a real window under the X display.</summary>
+public sealed class WindowTests
+{
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Gallery_screenshot_has_the_window_size_and_real_content(int width, int height)
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("gallery.png");
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "60", "--screenshot", shot, "--width", $"{width}", "--height", $"{height}",
+            "--store", dir.File("progress.json"), "--mute", "--seed", "7");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var png = PngImage.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 4, $"only {png.DistinctColours()} colours: the frame looks empty");
+    }
+
+    [WindowFact]
+    public void A_window_of_another_shape_gets_letterbox_bars_around_the_16_by_9_view()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("tall.png");
+        // 1000 × 800: the 16:9 view is 1000 × 562, leaving bars of 119 pixels above and below.
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "10", "--screenshot", shot, "--width", "1000", "--height", "800",
+            "--store", dir.File("progress.json"), "--mute");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var png = PngImage.Read(shot);
+        var bar = (Colors.Letterbox.R, Colors.Letterbox.G, Colors.Letterbox.B);
+        Assert.Equal(bar, png.Pixel(500, 20));
+        Assert.Equal(bar, png.Pixel(500, 780));
+        Assert.NotEqual(bar, png.Pixel(500, 400));
+    }
+
+    [WindowTheory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--width 5", "--width")]
+    [InlineData("--scene nosuchscene", "nosuchscene")]
+    [InlineData("--seed", "--seed")]
+    public void A_bad_command_line_exits_2_with_one_line_naming_the_problem(string args, string named)
+    {
+        var r = GameProcess.Run(args.Split(' '));
+
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.ErrLines);
+        Assert.Contains(named, line, StringComparison.Ordinal);
+        Assert.Equal("", r.StdOut);
+    }
+
+    [WindowFact]
+    public void A_fresh_store_folder_gets_the_store_and_log_files_on_exit()
+    {
+        using var dir = new TempFolder();
+        var store = Path.Combine(dir.Path, "new", "progress.json");
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "5", "--store", store, "--mute");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        Assert.True(File.Exists(store), "the store file was not written");
+        Assert.Contains("gallery.visits", File.ReadAllText(store), StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(dir.Path, "new", "taskiran.log"));
+        Assert.Contains("Start-up took", log, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_termination_request_while_running_leaves_cleanly_with_the_progress_saved()
+    {
+        using var dir = new TempFolder();
+        var store = dir.File("progress.json");
+        var log = dir.File("taskiran.log");
+        using var p = GameProcess.Start("--scene", "gallery", "--store", store, "--mute");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Start-up took", StringComparison.Ordinal)) && DateTime.UtcNow < deadline)
+            Thread.Sleep(100);
+        Assert.False(p.HasExited, "the game stopped by itself");
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        var r = GameProcess.Finish(p);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        Assert.Contains("asked to stop", File.ReadAllText(log), StringComparison.Ordinal);
+        Assert.True(File.Exists(store));
+    }
+
+    [WindowFact]
+    public void Fullscreen_covers_the_screen_instead_of_the_asked_size()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("full.png");
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "10", "--screenshot", shot, "--width", "800", "--height", "600",
+            "--fullscreen", "--store", dir.File("progress.json"), "--mute");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var png = PngImage.Read(shot);
+        Assert.True(png.Width > 800 && png.Height > 600, $"{png.Width}x{png.Height}");
+    }
+
+    [WindowFact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var r = GameProcess.Run("--help");
+
+        Assert.Equal(0, r.ExitCode);
+        foreach (var spec in Taskiran.Desktop.CommandLine.LaunchOptionSpecs.All) Assert.Contains(spec.Name, r.StdOut, StringComparison.Ordinal);
+    }
+}
