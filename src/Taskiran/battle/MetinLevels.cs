@@ -1,0 +1,7 @@
+namespace Taskiran;
+
+/// <summary>The stone-mode target shown on the battle panel.</summary>
+public sealed class MetinLevels
+{
+    public int metinscoremax;
+}

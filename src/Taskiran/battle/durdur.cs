@@ -1,0 +1,46 @@
+using Taskiran.Platform.Objects;
+
+namespace Taskiran;
+
+/// <summary>
+/// Pauses and resumes the battle and leaves it for the menu. The time scale is forced every frame: 0 while paused,
+/// 1 otherwise. Besides the pause button, Esc toggles the pause and a window that loses focus pauses the battle, so
+/// nothing runs on while the player looks away.
+/// </summary>
+public class durdur : Behaviour
+{
+    /// <summary>The pause screen.</summary>
+    public GameObject? durdurmaekran;
+
+    /// <summary>The battle is paused.</summary>
+    public bool aktif;
+
+    public override void Start()
+    {
+        reklamkayit2.Yuklereklam2();
+        aktif = false;
+        durdurmaekran?.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (Runtime.Input.BackPressed) aktif = !aktif;
+        if (Runtime.Input.FocusLost) aktif = true;
+        Runtime.Time.TimeScale = aktif ? 0 : 1;
+        durdurmaekran?.SetActive(aktif);
+    }
+
+    /// <summary>The pause button: pause or resume.</summary>
+    public void DurdurmaButon() => aktif = !aktif;
+
+    /// <summary>Leaves the battle for the menu; leaving this way ends the double-gold advert reward.</summary>
+    public void MenuGit()
+    {
+        reklamkayit2.reklam2 = 0;
+        reklamkayit2.Kaydetreklam2();
+        aktif = !aktif;
+        Runtime.Time.TimeScale = 1;
+        if (Runtime.Scenes.TryGet(GameSetup.MenuScene, out _)) Runtime.LoadScene(GameSetup.MenuScene);
+        else Runtime.Log.Warning("Pause: there is no scene named '" + GameSetup.MenuScene + "'.");
+    }
+}

@@ -1,0 +1,4 @@
+namespace Taskiran;
+
+/// <summary>A boss bullet of the first bullet template.</summary>
+public class Bossbullet : BossMermisi;

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Taskiran.Platform.Objects;
+
+namespace Taskiran;
+
+/// <summary>
+/// The one damage rule for the player's projectiles, the same for enemies, the boss and the stone: any projectile
+/// tagged "mermi1" … "mermi5" takes exactly the character's attack; the tag only chooses the hit effect.
+/// </summary>
+public static class MermiKurali
+{
+    /// <summary>True for the tags of the player's projectiles.</summary>
+    public static bool MermiMi(string tag) =>
+        tag is "mermi1" or "mermi2" or "mermi3" or "mermi4" or "mermi5";
+
+    /// <summary>The hit effect a projectile tag calls for among the receiver's five.</summary>
+    public static Template? Etki(string tag, Template? effect2, Template? mermi2effect, Template? mermi3panteffect,
+        Template? mermi4fizzeffect, Template? mermi5ninjaeffect) => tag switch
+    {
+        "mermi1" => effect2,
+        "mermi2" => mermi2effect,
+        "mermi3" => mermi3panteffect,
+        "mermi4" => mermi4fizzeffect,
+        "mermi5" => mermi5ninjaeffect,
+        _ => null,
+    };
+
+    /// <summary>
+    /// A projectile's hit on a receiver: the effect at the receiver, the attack off the health, the projectile gone,
+    /// and a white flash. Returns the health left.
+    /// </summary>
+    public static float Vur(GameObject alan, GameObject mermi, float health, Template? etki)
+    {
+        var rt = alan.Runtime;
+        if (etki != null) rt.Instantiate(etki, alan.Position);
+        health -= anakarakter.saldiri;
+        rt.Destroy(mermi);
+        Parlama.Parlat(alan);
+        return health;
+    }
+
+    /// <summary>An enemy's health bar reads full at 100 points: its horizontal scale is health / 100.</summary>
+    public static void Bar(GameObject? healthbar, float health)
+    {
+        if (healthbar == null) return;
+        var s = healthbar.LocalScale;
+        healthbar.LocalScale = new Vector3(health / 100, s.Y, s.Z);
+    }
+}
