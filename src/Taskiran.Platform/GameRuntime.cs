@@ -479,8 +479,19 @@ public sealed class GameRuntime
                     : IndexOnObject(a).CompareTo(IndexOnObject(b)));
             foreach (var b in _startBatch)
             {
+                if (b.Removed || b.IsMarkedForDestruction)
+                {
+                    b.InStartQueue = false;
+                    continue;
+                }
+                // Switched off by an earlier Start of this batch (a manager hiding a screen): back to the queue, so it
+                // starts when it is next switched on instead of never.
+                if (!b.IsLive)
+                {
+                    _startQueue.Add(b);
+                    continue;
+                }
                 b.InStartQueue = false;
-                if (!b.IsLive) continue;
                 b.Started = true;
                 b.Start();
             }

@@ -16,12 +16,13 @@ internal sealed class BehaviourTypeInfo
     {
         HasUpdate = Overrides(t, nameof(Behaviour.Update)),
         HasFixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
-        HasContacts = Overrides(t, nameof(Behaviour.OnContactBegin)),
+        HasContacts = Overrides(t, nameof(Behaviour.OnContactBegin), typeof(GameObject)),
     });
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public);
+        // Look the callback up by its exact signature: a behaviour may have helpers of the same name.
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, null, parameters, null);
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -87,4 +87,47 @@ public class StartOrderTests
         Assert.Single(world.Journal, "a.Start");
         Assert.Equal(4, world.Journal.Count(e => e == "a.Update"));
     }
+
+    /// <summary>A manager that hides a screen in its Start, before the screen's own Start came up in the same frame.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_behaviour_switched_off_by_an_earlier_start_starts_once_it_is_switched_back_on(bool wholeObject)
+    {
+        var world = TestWorld.WithScene(w =>
+        {
+            w.Recorded("manager", r => r.OnStart = _ =>
+            {
+                var screen = w.Runtime.Find("screen")!;
+                if (wholeObject) screen.SetActive(false);
+                else screen.Require<Recorder>().Enabled = false;
+            });
+            w.Recorded("screen");
+        });
+        var screen = world.Runtime.Objects.Single(o => o.Name == "screen");
+        world.Frames(3);
+        Assert.DoesNotContain("screen.Start", world.Journal);
+
+        if (wholeObject) screen.SetActive(true);
+        else screen.Require<Recorder>().Enabled = true;
+        var before = world.Journal.Count;
+        world.Frame();
+
+        Assert.Equal(["screen.Start", "manager.Update", "screen.Update"], world.JournalSince(before).FindAll(e => !e.EndsWith(".Fixed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_and_on_again_by_earlier_starts_still_starts_in_that_frame()
+    {
+        var world = TestWorld.WithScene(w =>
+        {
+            w.Recorded("hider", r => r.OnStart = _ => w.Runtime.Find("screen")!.Require<Recorder>().Enabled = false);
+            w.Recorded("shower", r => r.OnStart = _ => w.Runtime.Find("screen")!.Require<Recorder>().Enabled = true);
+            w.Recorded("screen");
+        });
+
+        world.Frame();
+
+        Assert.Equal(["hider.Start", "shower.Start", "screen.Start"], Starts(world));
+    }
 }
