@@ -125,6 +125,7 @@ public sealed class DesktopApp
             var renderer = new FrameRenderer(text, ads, adInput);
             var frames = 0;
             var savedLast = false;
+            var allocatedAtWarm = 0L;
             while (!quit.Requested && !Raylib.WindowShouldClose())
             {
                 HandleHotkeys();
@@ -144,11 +145,12 @@ public sealed class DesktopApp
                 if (last && _options.ScreenshotPath != null) savedLast = ScreenCapture.Save(_options.ScreenshotPath, _log);
                 Raylib.EndDrawing();
                 if (frames == 1) LogStartup();
+                if (frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
                 if (last) break;
             }
             if (_options.ScreenshotPath != null && !savedLast) SaveFinalFrame(runtime, renderer);
             var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && frames >= n ? "frames done" : "window closed";
-            _log.Warning($"Leaving after {frames} frames ({why}).");
+            _log.Warning($"Leaving after {frames} frames ({why}){SteadyAllocation(frames, allocatedAtWarm)}.");
             return ExitCodes.Ok;
         }
         finally
@@ -190,6 +192,16 @@ public sealed class DesktopApp
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, _log),
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedFailRate, 0f, 1f, _log),
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedViewSeconds, 0f, 60f, _log));
+
+    // Frames after which the loop counts as warmed up: caches are full, so what it allocates from then on is waste.
+    private const int WarmFrames = 60;
+
+    private static string SteadyAllocation(int frames, long allocatedAtWarm)
+    {
+        if (frames < WarmFrames * 2) return "";
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
+        return $"; {perFrame:F0} bytes allocated per frame after warm-up";
+    }
 
     private void LogStartup()
     {

@@ -17,6 +17,7 @@ public sealed class UiRenderer(TextRenderer text)
     private readonly ScissorStack _scissors = new();
     private readonly List<GameObject> _clipOwners = new();
     private readonly List<Canvas> _drawnCanvases = new();
+    private readonly BarSprites _bars = new();
 
     public void Draw(GameRuntime runtime)
     {
@@ -122,22 +123,27 @@ public sealed class UiRenderer(TextRenderer text)
     private static UiLook LookOf(Button? button, Button? focused) =>
         button == null ? UiLook.Normal : ButtonLooks.For(button, focused);
 
-    private static void DrawSlider(Slider slider, Rectangle px, float scale, float time)
+    private void DrawSlider(Slider slider, Rectangle px, float scale, float time)
     {
-        ArtKit.DrawUi(slider.Style, px, Colors.ToRaylib(slider.BackColor), UiLook.Normal, scale, time);
+        var (back, fillSprite) = _bars.For(slider.Style);
+        ArtKit.DrawUi(back, px, Colors.ToRaylib(slider.BackColor), UiLook.Normal, scale, time);
         var fill = px with { Width = px.Width * slider.Normalized };
-        if (fill.Width > 0.5f) ArtKit.DrawUi(slider.Style + ".fill", fill, Colors.ToRaylib(slider.FillColor), UiLook.Normal, scale, time);
+        if (fill.Width > 0.5f) ArtKit.DrawUi(fillSprite, fill, Colors.ToRaylib(slider.FillColor), UiLook.Normal, scale, time);
         if (!slider.Interactable) return;
-        var knob = MathF.Max(px.Height * 1.5f, 24 * scale);
+        var knob = MathF.Max(px.Height * 1.8f, 28 * scale);
         var knobRect = new Rectangle(px.X + px.Width * slider.Normalized - knob / 2, px.Y + px.Height / 2 - knob / 2, knob, knob);
-        ArtKit.DrawUi("slider.knob", knobRect, Color.White, UiLook.Normal, scale, time);
+        ArtKit.DrawUi(KnobSprite, knobRect, Color.White, UiLook.Normal, scale, time);
     }
+
+    private const string KnobSprite = "stick.knob";
+    private static readonly Color ScrollTrack = new(20, 24, 36, 200);
+    private static readonly Color ScrollHandle = new(235, 240, 250, 255);
 
     private static void DrawScrollBar(ScrollBar bar, Rectangle px, float scale, float time)
     {
-        ArtKit.DrawUi("scrollbar", px, Color.White, UiLook.Normal, scale, time);
+        ArtKit.DrawUi(BarSprites.Back, px, ScrollTrack, UiLook.Normal, scale, time);
         var handle = Math.Clamp(bar.HandleSize, 0.05f, 1f) * px.Width;
         var handleRect = new Rectangle(px.X + (px.Width - handle) * bar.Value, px.Y, handle, px.Height);
-        ArtKit.DrawUi("scrollbar.handle", handleRect, Color.White, UiLook.Normal, scale, time);
+        ArtKit.DrawUi(BarSprites.Fill, handleRect, ScrollHandle, UiLook.Normal, scale, time);
     }
 }
