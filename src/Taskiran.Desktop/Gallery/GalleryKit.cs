@@ -63,6 +63,18 @@ public sealed class GalleryKit(GameRuntime runtime)
 
     public const float PanelContentTop = 92;
 
+    /// <summary>A low panel with its caption at the left, for a row of controls; content starts at <see cref="StripContentLeft"/>.</summary>
+    public GameObject Strip(GameObject parent, string caption, float x, float y, float w, float h)
+    {
+        var strip = Image(parent, "panel.dark", x, y, w, h);
+        strip.Name = "strip: " + caption;
+        var label = Text(strip, caption, GalleryStyle.BodySize, 28, 0, StripContentLeft - 44, h, TextAlign.Left, GalleryStyle.Ink);
+        label.Bold = true;
+        return strip;
+    }
+
+    public const float StripContentLeft = 260;
+
     public Label Text(GameObject parent, string text, float size, float x, float y, float w, float h,
         TextAlign align = TextAlign.Left, Rgba? color = null)
     {

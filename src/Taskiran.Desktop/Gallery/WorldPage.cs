@@ -14,7 +14,7 @@ namespace Taskiran.Desktop.Gallery;
 public static class WorldPage
 {
     public const float CameraSize = 10f;
-    private const int Columns = 10;
+    private const int Columns = 12;
 
     public static void Build(GalleryKit kit)
     {
@@ -33,68 +33,91 @@ public static class WorldPage
 
         var names = ArtKit.WorldSprites;
         var visuals = new List<Visual>();
-        var rows = Math.Max(1, (names.Count + Columns - 1) / Columns);
+        var cells = names.Count + ParticleStyles.Length;
+        var rows = Math.Max(1, (cells + Columns - 1) / Columns);
         // The grid fills the area between the header and the controls at the bottom.
         const float gridTop = GalleryStyle.HeaderHeight + 20;
         const float gridBottom = 1080 - 150;
-        var cellW = 1500f / Columns;
+        const float gridLeft = 24;
+        var cellW = (1920f - 2 * gridLeft) / Columns;
         var cellH = Math.Min(180f, (gridBottom - gridTop) / rows);
-        for (var i = 0; i < names.Count; i++)
+        Vector2 CellCentre(int i) => new(gridLeft + cellW * (i % Columns + 0.5f), gridTop + cellH * (i / Columns) + cellH * 0.42f);
+        void Caption(int i, string text)
         {
-            var col = i % Columns;
-            var row = i / Columns;
-            var centre = new Vector2(40 + cellW * (col + 0.5f), gridTop + cellH * row + cellH * 0.42f);
-            var o = rt.Create(names[i]);
-            o.LocalPosition = new Vector3(DesignToWorld(centre), 0);
-            var v = o.Add<Visual>();
-            v.Sprite = names[i];
-            var side = Math.Min(cellW, cellH) * 0.62f * WorldUnitsPerDesign;
-            v.Size = IsWide(names[i]) ? new Vector2(side * 1.6f, side) : new Vector2(side, side);
-            v.Shadow = true;
-            v.Param = 0.5f;
-            visuals.Add(v);
-            var label = kit.Text(canvas, names[i], GalleryStyle.SmallSize, centre.X - cellW / 2, centre.Y + cellH * 0.36f, cellW, 28,
-                TextAlign.Top, GalleryStyle.Ink);
+            var c = CellCentre(i);
+            var label = kit.Text(canvas, text, GalleryStyle.SmallSize, c.X - cellW / 2, c.Y + cellH * 0.36f, cellW, 28, TextAlign.Top, GalleryStyle.Ink);
             label.BestFit = true;
             label.Wrap = false;
             label.Outline = true;
         }
+        var side = Math.Min(cellW, cellH) * 0.62f * WorldUnitsPerDesign;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var o = rt.Create(names[i]);
+            o.LocalPosition = new Vector3(DesignToWorld(CellCentre(i)), 0);
+            var v = o.Add<Visual>();
+            v.Sprite = names[i];
+            v.Size = IsWide(names[i]) ? new Vector2(side * 1.6f, side) : new Vector2(side, side);
+            v.Shadow = true;
+            v.Param = 0.5f;
+            visuals.Add(v);
+            Caption(i, names[i]);
+        }
+        // The same particle styles in the world, through the camera.
+        for (var p = 0; p < ParticleStyles.Length; p++)
+        {
+            var cell = names.Count + p;
+            var e = rt.Create("world particles " + ParticleStyles[p]);
+            e.LocalPosition = new Vector3(DesignToWorld(CellCentre(cell)), 0);
+            Emit(e.Add<ParticleEmitter>(), p, speed: side * 1.2f, size: side * 0.3f);
+            Caption(cell, ParticleStyles[p] + " · world");
+        }
 
-        var controls = kit.Panel(canvas, "Parametre ve bant · Param & band", 40, 1080 - 136, 1000, 116, "panel.dark");
-        var sliderBox = kit.Box(controls, "param", 420, 44, 300, 22);
+        const float stripTop = 1080 - 140;
+        var controls = kit.Strip(canvas, "Parametre · Bant", 24, stripTop, 1230, 120);
+        const float left = GalleryKit.StripContentLeft;
+        var tuner = canvas.Add<SpriteTuner>();
+        kit.Button(controls, "Bant −", left, 26, 150, 68, () => tuner.Step(-1));
+        kit.Button(controls, "Bant +", left + 166, 26, 150, 68, () => tuner.Step(1));
+        var sliderBox = kit.Box(controls, "param", left + 360, 49, 300, 22);
         sliderBox.Get<UiRect>()!.RaycastTarget = true;
         var slider = sliderBox.Add<Slider>();
         slider.Interactable = true;
         slider.Value = 0.5f;
         slider.FillColor = GalleryStyle.Gold;
-        var readout = kit.Text(controls, "", GalleryStyle.BodySize, 740, 36, 240, 40);
+        var readout = kit.Text(controls, "", GalleryStyle.BodySize, left + 690, 0, 260, 120);
         readout.MonospacedDigits = true;
-        var tuner = canvas.Add<SpriteTuner>();
         tuner.Visuals = visuals;
         tuner.Param = slider;
         tuner.Readout = readout;
-        kit.Button(controls, "Bant −", 28, 36 + 0, 160, 56, () => tuner.Step(-1));
-        kit.Button(controls, "Bant +", 200, 36, 160, 56, () => tuner.Step(1));
 
-        var particles = kit.Panel(canvas, "Parçacıklar · Particles", 1560, GalleryStyle.HeaderHeight + 20, 328, 520, "panel.dark");
-        string[] styles = ["puff", "spark", "coin", "star"];
-        Rgba[] colors = [Rgba.Hex("#C9D3E6"), Rgba.Hex("#FFB347"), GalleryStyle.Gold, Rgba.Hex("#8FE3FF")];
-        for (var i = 0; i < styles.Length; i++)
+        var particles = kit.Strip(canvas, "Parçacıklar", 1278, stripTop, 618, 120);
+        for (var i = 0; i < ParticleStyles.Length; i++)
         {
-            var centre = new Vector2(1560 + 164, GalleryStyle.HeaderHeight + 20 + 150 + i * 100);
-            var e = rt.Create("particles " + styles[i]);
-            e.LocalPosition = new Vector3(DesignToWorld(centre), 0);
+            var x = left + 40 + i * 84;
+            // UI particles: positions, speed and size in design units, y up from the canvas's lower edge.
+            var e = rt.Create("ui particles " + ParticleStyles[i], canvas);
+            e.LocalPosition = new Vector3(1278 + x, 1080 - (stripTop + 48), 0);
             var emitter = e.Add<ParticleEmitter>();
-            emitter.Style = styles[i];
-            emitter.Color = colors[i];
-            emitter.Rate = 18;
-            emitter.Speed = 1.6f;
-            emitter.Size = 0.35f;
-            emitter.Lifetime = 0.9f;
-            emitter.Capacity = 48;
-            emitter.PlayOnAwake = true;
-            kit.Text(particles, styles[i], GalleryStyle.SmallSize, 20, 120 + i * 100, 100, 30, TextAlign.Left, GalleryStyle.InkSoft);
+            emitter.InUi = true;
+            Emit(emitter, i, speed: 40, size: 16);
+            kit.Text(particles, ParticleStyles[i], GalleryStyle.SmallSize, x - 42, 84, 84, 28, TextAlign.Top, GalleryStyle.InkSoft);
         }
+    }
+
+    private static readonly string[] ParticleStyles = ["puff", "spark", "coin", "star"];
+    private static readonly Rgba[] ParticleColors = [Rgba.Hex("#C9D3E6"), Rgba.Hex("#FFB347"), Rgba.Hex("#FFC83D"), Rgba.Hex("#8FE3FF")];
+
+    private static void Emit(ParticleEmitter emitter, int style, float speed, float size)
+    {
+        emitter.Style = ParticleStyles[style];
+        emitter.Color = ParticleColors[style];
+        emitter.Rate = 14;
+        emitter.Speed = speed;
+        emitter.Size = size;
+        emitter.Lifetime = 0.8f;
+        emitter.Capacity = 32;
+        emitter.Play();
     }
 
     /// <summary>World units per design unit: the camera shows 2 × size units over the 1080 design rows.</summary>
