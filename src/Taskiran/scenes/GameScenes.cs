@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static void Register(GameRuntime runtime)
     {
+        runtime.Scenes.Register(GameSetup.MenuScene, GameSetup.MenuSceneIndex, Scenes.Menu.MenuScene.Build);
     }
 }

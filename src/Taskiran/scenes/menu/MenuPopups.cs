@@ -1,0 +1,49 @@
+using System.Numerics;
+using Taskiran.Platform.Ui;
+using Taskiran.Scenes.Ui;
+
+namespace Taskiran.Scenes.Menu;
+
+/// <summary>
+/// The popups that sit over every screen: not enough gold (one object serves as both the shop's popup and the
+/// navigation's not-enough screen, so leaving it for the shop also closes it) and the advert reward panel.
+/// </summary>
+internal static class MenuPopups
+{
+    public static void NotEnoughGold(MenuContext m)
+    {
+        var rt = m.Rt;
+        var (root, panel) = UiBuild.Popup(rt, "yetersizpara", m.Canvas, new Vector2(760, 520), "Not Enough Gold");
+        UiBuild.Image(rt, "yetersizpara.icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(120, 120), "icon.coin.empty");
+        UiBuild.Text(rt, "yetersizpara.text", panel, Anchor.Center, new Vector2(0, -40), new Vector2(660, 130),
+            "You need more gold for this. Win battles, finish missions or get free gold in the shop.",
+            UiBuild.BodySize, Palette.Text);
+        UiBuild.Button(rt, "yetersizpara.shop", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Get Gold",
+            "button.gold", "icon.shop", onClick: m.Screens.NotEnoughBuy);
+        UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
+            onClick: m.Shop.YeterzizParaKapatma);
+        root.SetActive(false);
+        m.Shop.yetersizpara = root;
+        m.Screens.notenough = root;
+
+        var tone = rt.Create("yetersizpara.sound").Add<OpenSound>();
+        tone.target = root;
+        tone.source = m.Sound;
+        tone.clip = m.Error;
+    }
+
+    public static void Reward(MenuContext m)
+    {
+        var rt = m.Rt;
+        var (root, panel) = UiBuild.Popup(rt, "OdulEkrani", m.Canvas, new Vector2(720, 480), "Reward!");
+        UiBuild.Image(rt, "OdulEkrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(130, 130), "icon.gift");
+        var message = UiBuild.Text(rt, "OdulEkrani.yazi", panel, Anchor.Center, new Vector2(0, -50), new Vector2(640, 90), "",
+            UiBuild.HeadingSize, Palette.Gold);
+        message.Bold = true;
+        UiBuild.Button(rt, "OdulEkrani.close", panel, Anchor.Bottom, new Vector2(0, 36), new Vector2(320, 100), "Great!",
+            "button.gold", onClick: m.Reward.Kapatma);
+        root.SetActive(false);
+        m.Reward.OdulEkrani = root;
+        m.Reward.yazi = message;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Taskiran.Platform.Objects;
+using Taskiran.Platform.Ui;
+using Taskiran.Scenes.Ui;
+
+namespace Taskiran.Scenes.Menu;
+
+/// <summary>
+/// The tutorial's panels over the real screens: the language panel, then eleven steps. A step dims the menu (and
+/// takes its taps, so the walk-through cannot be left half way except by "Skip"), frames what it explains and points
+/// at it with an arrow, and carries its title, text, a continue button and a skip button. The tutorial writes the
+/// titles and texts; the button captions follow the chosen language here.
+/// </summary>
+internal static class TutorialPanels
+{
+    private enum Side { Centre, RightOf, LeftOf, Above }
+
+    public static void Build(MenuContext m, GameObject main, GameObject supports, GameObject characters, GameObject maps)
+    {
+        var t = m.Tutorial;
+        t.anaekran = main;
+        t.supportsekran = supports;
+        t.karakterekrani = characters;
+        t.mapsekran = maps;
+
+        t.ogretici_dil = Language(m);
+        t.ogretici_baslangic = Step(m, "ogretici_baslangic", null, Side.Centre, t.devambaslangic, out t.ogreticibaslik, out t.ogreticiyazi);
+        t.ogretici_missions = Step(m, "ogretici_missions", main.FindChild("missions"), Side.RightOf, t.devammissions,
+            out t.missionsbaslik, out t.missionsyazi);
+        t.ogretici_gold2x = Step(m, "ogretici_gold2x", main.FindChild("offer.double"), Side.LeftOf, t.devam2x,
+            out t.kataltinbaslik, out t.kataltinyazi);
+        t.ogretici_gold10k = Step(m, "ogretici_gold10k", main.FindChild("gold10k"), Side.LeftOf, t.devam10k,
+            out t.altin10kbaslik, out t.altin10ktext);
+        t.ogretici_supp = Step(m, "ogretici_supp", main.FindChild("nav.supports"), Side.Above, t.devamsupp,
+            out t.yoldasbaslik, out t.yoldastext);
+        t.ogretici_suppic = Step(m, "ogretici_suppic", null, Side.Centre, t.devamsuppic, out t.yoldasicbaslik, out t.yoldasictext);
+        t.ogretici_karakter = Step(m, "ogretici_karakter", main.FindChild("nav.characters"), Side.Above, t.devamkarakter,
+            out t.karakterbaslik, out t.karaktertext);
+        t.ogretici_karakteric = Step(m, "ogretici_karakteric", null, Side.Centre, t.devamkarakterici,
+            out t.karaktericbaslik, out t.karakterictext);
+        t.ogretici_haritalar = Step(m, "ogretici_haritalar", main.FindChild("nav.maps"), Side.Above, t.devamharita,
+            out t.haritabaslik, out t.haritatext);
+        t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", null, Side.Centre, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
+        t.ogretici_bitis = Step(m, "ogretici_bitis", main.FindChild("start.normal"), Side.Above, t.devambitis,
+            out t.playbaslik, out t.playtext, last: true);
+    }
+
+    private static bool Turkish() => dilkayit.dil == 1;
+
+    private static GameObject Language(MenuContext m)
+    {
+        var rt = m.Rt;
+        var t = m.Tutorial;
+        var root = UiBuild.Fill(rt, "ogretici_dil", m.Canvas);
+        UiBuild.Image(root, "dim", Palette.Dim, raycast: true);
+        var panel = UiBuild.Panel(rt, "ogretici_dil.panel", root, Anchor.Center, Vector2.Zero, new Vector2(960, 600), "panel.popup");
+        UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), "icon.globe");
+        var title = UiBuild.Text(rt, "dilsecme", panel, Anchor.Top, new Vector2(0, -160), new Vector2(860, 80), "", UiBuild.TitleSize,
+            Palette.Gold);
+        title.Bold = true;
+        t.dilsecme = title;
+
+        var turkish = UiBuild.Button(rt, "ogretici_dil.tr", panel, Anchor.Center, new Vector2(-210, -50), new Vector2(380, 110), "Türkçe",
+            icon: "flag.tr", onClick: t.Dilsec1);
+        var english = UiBuild.Button(rt, "ogretici_dil.en", panel, Anchor.Center, new Vector2(210, -50), new Vector2(380, 110), "English",
+            icon: "flag.en", onClick: t.Dilsec2);
+        m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.chosen" : "button");
+        m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.chosen" : "button");
+
+        var go = UiBuild.Button(rt, "ogretici_dil.continue", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 110), "Continue",
+            "button.gold", "icon.play", onClick: t.devamdil);
+        m.Looks.Text(go.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Devam" : "Continue");
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Step(MenuContext m, string name, GameObject? target, Side side, Action next,
+        out Label? title, out Label? text, bool last = false)
+    {
+        var rt = m.Rt;
+        var t = m.Tutorial;
+        var root = UiBuild.Fill(rt, name, m.Canvas);
+        UiBuild.Image(root, "dim", Rgba.Hex("#00000059"), raycast: true);
+
+        var boxSize = new Vector2(700, 460);
+        var box = BoxPosition(target, side, boxSize, out var arrowAt, out var arrow);
+        if (target != null)
+        {
+            target.Require<UiRect>().CanvasRect(out var min, out var size);
+            var frame = UiBuild.Rect(rt, name + ".frame", root, Anchor.BottomLeft, min - new Vector2(10, 10), size + new Vector2(20, 20));
+            UiBuild.Image(frame, "frame.highlight", Palette.Gold);
+            UiBuild.Image(rt, name + ".arrow", root, Anchor.BottomLeft, arrowAt - new Vector2(55, 55), new Vector2(110, 110), arrow);
+        }
+
+        var panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.BottomLeft, box, boxSize, "panel.popup");
+        title = UiBuild.Text(rt, name + ".title", panel, Anchor.Top, new Vector2(0, -24), new Vector2(640, 64), "", UiBuild.HeadingSize,
+            Palette.Gold);
+        title.Bold = true;
+        text = UiBuild.Text(rt, name + ".text", panel, Anchor.Top, new Vector2(0, -96), new Vector2(640, 230), "", UiBuild.BodySize - 4,
+            Palette.Text);
+        text.BestFit = true;
+
+        var skip = UiBuild.Button(rt, name + ".skip", panel, Anchor.BottomLeft, new Vector2(30, 28), new Vector2(240, 90), "Skip",
+            icon: "icon.skip", fontSize: UiBuild.SmallSize, onClick: t.atla);
+        m.Looks.Text(skip.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Geç" : "Skip");
+        var go = UiBuild.Button(rt, name + ".continue", panel, Anchor.BottomRight, new Vector2(-30, 28), new Vector2(300, 90),
+            last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: next);
+        var caption = go.GameObject.GetInChildren<Label>()!;
+        if (last) m.Looks.Text(caption, () => Turkish() ? "Bitir" : "Finish");
+        else m.Looks.Text(caption, () => Turkish() ? "Devam" : "Continue");
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Where the text box goes (lower-left corner) and where its arrow points from, beside the target.</summary>
+    private static Vector2 BoxPosition(GameObject? target, Side side, Vector2 box, out Vector2 arrowAt, out string arrow)
+    {
+        var screen = new Vector2(1920, 1080);
+        arrowAt = Vector2.Zero;
+        arrow = "";
+        if (target == null || side == Side.Centre) return (screen - box) / 2;
+
+        target.Require<UiRect>().CanvasRect(out var min, out var size);
+        var centre = min + size / 2;
+        Vector2 corner;
+        switch (side)
+        {
+            case Side.RightOf:
+                arrowAt = new Vector2(min.X + size.X + 70, centre.Y);
+                arrow = "icon.arrow.left";
+                corner = new Vector2(arrowAt.X + 70, centre.Y - box.Y / 2);
+                break;
+            case Side.LeftOf:
+                arrowAt = new Vector2(min.X - 70, centre.Y);
+                arrow = "icon.arrow.right";
+                corner = new Vector2(arrowAt.X - 70 - box.X, centre.Y - box.Y / 2);
+                break;
+            default:
+                arrowAt = new Vector2(centre.X, min.Y + size.Y + 70);
+                arrow = "icon.arrow.down";
+                corner = new Vector2(centre.X - box.X / 2, arrowAt.Y + 70);
+                break;
+        }
+        return Vector2.Clamp(corner, new Vector2(20, 20), screen - box - new Vector2(20, 20));
+    }
+}
