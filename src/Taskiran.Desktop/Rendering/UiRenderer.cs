@@ -18,11 +18,13 @@ public sealed class UiRenderer(TextRenderer text)
     private readonly List<GameObject> _clipOwners = new();
     private readonly List<Canvas> _drawnCanvases = new();
     private readonly BarSprites _bars = new();
+    private double _now;
 
     public void Draw(GameRuntime runtime)
     {
         var screen = runtime.Screen.Size;
         var time = (float)runtime.Time.RealTime;
+        _now = runtime.Time.GameTimeExact;
         var focused = runtime.Ui.Focused;
         var rects = runtime.Ui.DrawOrder();
         _drawnCanvases.Clear();
@@ -98,6 +100,26 @@ public sealed class UiRenderer(TextRenderer text)
         rect.CanvasRect(out var min, out var size);
         if (size.X <= 0 || size.Y <= 0) return;
         var px = view.ToPixels(min, size);
+        var fontScale = 1f;
+        var pose = AnimationPose.Of(o, _now, out var owner);
+        if (!pose.IsNone)
+        {
+            var centre = new Vector2(px.X + px.Width / 2, px.Y + px.Height / 2);
+            var wh = new Vector2(px.Width, px.Height);
+            var ownerRect = owner == o ? rect : owner!.Get<UiRect>();
+            var pivot = centre;
+            var ownerHeight = wh.Y;
+            if (ownerRect != null && ownerRect != rect)
+            {
+                ownerRect.CanvasRect(out var oMin, out var oSize);
+                var op = view.ToPixels(oMin, oSize);
+                pivot = new Vector2(op.X + op.Width / 2, op.Y + op.Height / 2);
+                ownerHeight = op.Height;
+            }
+            pose.Apply(pivot, ownerHeight, ref centre, ref wh);
+            px = new Rectangle(centre.X - wh.X / 2, centre.Y - wh.Y / 2, wh.X, wh.Y);
+            fontScale = pose.Scale;
+        }
 
         var image = o.Get<UiImage>();
         if (image != null && image.Color.A > 0)
@@ -115,8 +137,8 @@ public sealed class UiRenderer(TextRenderer text)
         var label = o.Get<Label>();
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
         {
-            text.Draw(label.Text, px, label.FontSize * view.Scale, Colors.ToRaylib(label.Color), label.Align, label.Wrap,
-                label.BestFit, label.MinFontSize * view.Scale, label.Outline, label.MonospacedDigits);
+            text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color), label.Align, label.Wrap,
+                label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits);
         }
     }
 

@@ -56,6 +56,13 @@ public sealed class WorldRenderer
             var centre = view.ToPixels(new Vector2(p.X, p.Y));
             if (!view.MayShow(centre, MathF.Max(size.X, size.Y))) continue;
             var rotation = v.KeepUpright ? 0f : WorldView.ToRaylibRotation(o.Rotation);
+            var pose = AnimationPose.Of(o, now, out var owner);
+            if (!pose.IsNone)
+            {
+                var q = owner!.Position;
+                pose.Apply(view.ToPixels(new Vector2(q.X, q.Y)), size.Y, ref centre, ref size);
+                rotation += WorldView.ToRaylibRotation(pose.Tilt);
+            }
             var flash = now < v.FlashUntil ? 1f : 0f;
             ArtKit.DrawSprite(new SpriteDraw(v.Sprite, centre, size, rotation, Colors.ToRaylib(v.Color), v.Param, v.Variant,
                 time, flash, v.Shadow, o.CreationIndex));
