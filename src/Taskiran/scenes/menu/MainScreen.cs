@@ -40,9 +40,9 @@ internal static class MainScreen
         for (var i = 0; i < 5; i++)
         {
             var n = i + 1;
-            var figure = UiBuild.Rect(rt, "karakter" + n, spot, Anchor.Bottom, new Vector2(0, 130), new Vector2(360, 360));
+            var figure = UiBuild.Rect(rt, "figure.karakter" + n, spot, Anchor.Bottom, new Vector2(0, 130), new Vector2(360, 360));
             UiBuild.Image(figure, MenuCatalogue.Hero(n));
-            var name = UiBuild.Text(rt, "karakter" + n + ".name", figure, Anchor.Bottom, new Vector2(0, -100), new Vector2(500, 60),
+            var name = UiBuild.Text(rt, "figure.karakter" + n + ".name", figure, Anchor.Bottom, new Vector2(0, -100), new Vector2(500, 60),
                 MenuCatalogue.CharacterNames[i], UiBuild.HeadingSize, Palette.Text);
             name.Bold = true;
             name.Outline = true;

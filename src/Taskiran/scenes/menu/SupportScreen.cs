@@ -39,27 +39,27 @@ internal static class SupportScreen
         {
             var n = i + 1;
             var isOwned = owned[i];
-            var card = MenuWidgets.Card(m, "support" + n, screen, Anchor.BottomLeft,
+            var card = MenuWidgets.Card(m, "companion" + n, screen, Anchor.BottomLeft,
                 new Vector2(44 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
             markers[i] = UiBuild.Image(rt, "syesil" + n, card, Anchor.TopLeft, new Vector2(14, -14), new Vector2(60, 60), "marker.red");
-            var state = UiBuild.Text(rt, "support" + n + ".state", card, Anchor.TopLeft, new Vector2(84, -20), new Vector2(200, 48), "",
+            var state = UiBuild.Text(rt, "companion" + n + ".state", card, Anchor.TopLeft, new Vector2(84, -20), new Vector2(200, 48), "",
                 UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
             m.Looks.Text(state, () => isOwned() ? "Owned" : "Not owned");
-            UiBuild.Image(rt, "support" + n + ".figure", card, Anchor.Top, new Vector2(0, -70), new Vector2(220, 220), MenuCatalogue.Companion(n));
-            var name = UiBuild.Text(rt, "support" + n + ".name", card, Anchor.Top, new Vector2(0, -300), new Vector2(400, 56),
+            UiBuild.Image(rt, "companion" + n + ".figure", card, Anchor.Top, new Vector2(0, -70), new Vector2(220, 220), MenuCatalogue.Companion(n));
+            var name = UiBuild.Text(rt, "companion" + n + ".name", card, Anchor.Top, new Vector2(0, -300), new Vector2(400, 56),
                 MenuCatalogue.SupportNames[i], UiBuild.HeadingSize - 4, Palette.Text);
             name.Bold = true;
-            UiBuild.Text(rt, "support" + n + ".effect", card, Anchor.Top, new Vector2(0, -360), new Vector2(400, 44),
+            UiBuild.Text(rt, "companion" + n + ".effect", card, Anchor.Top, new Vector2(0, -360), new Vector2(400, 44),
                 "Raises your " + MenuCatalogue.SupportEffects[i].ToLowerInvariant(), UiBuild.SmallSize, Palette.TextDim);
 
-            rows[i] = StatRow.Build(m, "support" + n + ".bonus", card, new Vector2(0, -430), new Vector2(400, 130), stats[i],
+            rows[i] = StatRow.Build(m, "companion" + n + ".bonus", card, new Vector2(0, -430), new Vector2(400, 130), stats[i],
                 MenuCatalogue.SupportEffects[i]);
-            UiBuild.Text(rt, "support" + n + ".note", card, Anchor.Top, new Vector2(0, -580), new Vector2(400, 110),
+            UiBuild.Text(rt, "companion" + n + ".note", card, Anchor.Top, new Vector2(0, -580), new Vector2(400, 110),
                 i == 3 ? "Counts only while owned. Five adverts also bring it for free."
                     : "Counts only while owned; upgrades are kept either way.",
                 UiBuild.SmallSize - 2, Palette.TextDim);
 
-            var buy = UiBuild.Button(rt, "support" + n + ".buy", card, Anchor.Bottom, new Vector2(0, 14), new Vector2(400, 80), "Buy",
+            var buy = UiBuild.Button(rt, "companion" + n + ".buy", card, Anchor.Bottom, new Vector2(0, 14), new Vector2(400, 80), "Buy",
                 "button.gold", "icon.coin", onClick: openBuy[i]);
             m.Looks.Interactable(buy, () => !isOwned());
             m.Looks.Text(buy.GameObject.GetInChildren<Label>()!, () => isOwned() ? "Owned" : "Buy");
