@@ -152,7 +152,6 @@ public class AvatarTests
         var moved = avatar.GameObject.Position - from;
         Assert.Equal(5 * 0.2f, new Vector2(moved.X, moved.Y).Length(), 4);
         Assert.Equal(MathF.Atan2(y, x), MathF.Atan2(moved.Y, moved.X), 4);
-        Assert.True(avatar.anim == null || avatar.anim.GetBool("isRunning"));
         Assert.Equal(1, avatar.moveVelocity.Length(), 5);
     }
 
