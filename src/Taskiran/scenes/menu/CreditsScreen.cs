@@ -35,15 +35,15 @@ internal static class CreditsScreen
             UiBuild.HeadingSize, Palette.Gold);
         heading.Bold = true;
         var size = new Vector2(640, 96);
-        UiBuild.Button(rt, "credits.license1", links, Anchor.Top, new Vector2(0, -140), size, "Sound effects I", icon: "icon.sound",
+        UiBuild.Button(rt, "credits.license1", links, Anchor.Top, new Vector2(0, -140), size, "Sound effects I", icon: "icon.info",
             onClick: m.Licences.license1);
-        UiBuild.Button(rt, "credits.license2", links, Anchor.Top, new Vector2(0, -250), size, "Icons", icon: "icon.image",
+        UiBuild.Button(rt, "credits.license2", links, Anchor.Top, new Vector2(0, -250), size, "Icons", icon: "icon.star",
             onClick: m.Licences.license2);
-        UiBuild.Button(rt, "credits.license3", links, Anchor.Top, new Vector2(0, -360), size, "Sound effects II", icon: "icon.sound",
+        UiBuild.Button(rt, "credits.license3", links, Anchor.Top, new Vector2(0, -360), size, "Sound effects II", icon: "icon.info",
             onClick: m.Licences.license3);
         UiBuild.Button(rt, "credits.privacy", links, Anchor.Top, new Vector2(0, -500), size, "Privacy Policy", icon: "icon.shield",
             onClick: m.Screens.PrivacyPolicy);
-        UiBuild.Button(rt, "credits.social", links, Anchor.Top, new Vector2(0, -610), size, "Follow Us", icon: "icon.social",
+        UiBuild.Button(rt, "credits.social", links, Anchor.Top, new Vector2(0, -610), size, "Follow Us", icon: "icon.heart",
             onClick: m.Screens.Stagram);
         return screen;
     }

@@ -15,13 +15,14 @@ internal static class LevelScreen
     public const int Levels = 20;
     public const float Spacing = 420;
 
-    private static readonly string[] Bands = ["Slimes", "Raiders", "Brutes", "Fiends"];
+    private static readonly (string Name, string Sprite)[] Bands =
+        [("Slimes", "enemy.a"), ("Raiders", "enemy.b"), ("Brutes", "enemy.rare"), ("Fiends", "boss")];
 
     public static GameObject Build(MenuContext m)
     {
         var rt = m.Rt;
         var screen = MenuWidgets.Screen(m, "bolumler");
-        UiBuild.Image(screen, "bg.menu", raycast: true);
+        UiBuild.Image(screen, "dim", MenuLook.Backdrop, raycast: true);
         m.Screens.bolumler = screen;
         m.Loading.bolumler = screen;
         MenuWidgets.Header(m, screen, "LEVELS", m.Screens.BackBolumler);
@@ -60,8 +61,8 @@ internal static class LevelScreen
         var title = UiBuild.Text(rt, name + ".title", entry, Anchor.Top, new Vector2(0, -24), new Vector2(320, 70), "LEVEL " + level,
             UiBuild.HeadingSize, Palette.Gold);
         title.Bold = true;
-        UiBuild.Image(rt, name + ".enemy", entry, Anchor.Top, new Vector2(0, -110), new Vector2(200, 200), "enemy.band." + (band + 1));
-        UiBuild.Text(rt, name + ".band", entry, Anchor.Top, new Vector2(0, -320), new Vector2(320, 50), Bands[band], UiBuild.BodySize,
+        UiBuild.Image(rt, name + ".enemy", entry, Anchor.Top, new Vector2(0, -110), new Vector2(200, 200), Bands[band].Sprite);
+        UiBuild.Text(rt, name + ".band", entry, Anchor.Top, new Vector2(0, -320), new Vector2(320, 50), Bands[band].Name, UiBuild.BodySize,
             Palette.Text);
         UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -370), new Vector2(320, 40), "4 waves, boss on the last",
             UiBuild.SmallSize - 2, Palette.TextDim);

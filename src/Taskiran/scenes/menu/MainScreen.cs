@@ -35,7 +35,7 @@ internal static class MainScreen
     {
         var rt = m.Rt;
         var spot = UiBuild.Rect(rt, "anaekran.hero", screen, Anchor.Bottom, new Vector2(15, 350), new Vector2(700, 560));
-        UiBuild.Image(rt, "anaekran.hero.pedestal", spot, Anchor.Bottom, new Vector2(0, 90), new Vector2(420, 110), "pedestal");
+        UiBuild.Image(rt, "anaekran.hero.pedestal", spot, Anchor.Bottom, new Vector2(0, 90), new Vector2(420, 110), "shadow");
         var figures = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
@@ -97,8 +97,8 @@ internal static class MainScreen
         m.Looks.Active(normalLevel.GameObject, () => oyunmodu.mod != 1);
 
         var stone = UiBuild.Button(rt, "start.stone", screen, Anchor.Bottom, new Vector2(230, 170), new Vector2(320, 150), "",
-            "button.stone", onClick: [m.Levels.oyunbaslat2, m.StoneLoading.Ac]);
-        UiBuild.Image(rt, "start.stone.icon", stone.GameObject, Anchor.Left, new Vector2(16, 10), new Vector2(72, 72), "icon.stone");
+            "button.primary", onClick: [m.Levels.oyunbaslat2, m.StoneLoading.Ac]);
+        UiBuild.Image(rt, "start.stone.icon", stone.GameObject, Anchor.Left, new Vector2(16, 10), new Vector2(72, 72), "stone");
         var stoneTitle = UiBuild.Text(rt, "start.stone.title", stone.GameObject, Anchor.Top, new Vector2(40, -18), new Vector2(220, 64),
             "STONE", 46, Palette.Text);
         stoneTitle.Bold = true;
@@ -113,17 +113,17 @@ internal static class MainScreen
         var rt = m.Rt;
         var s = m.Screens;
         var size = new Vector2(280, 104);
-        UiBuild.Button(rt, "nav.characters", screen, Anchor.Bottom, new Vector2(-750, 26), size, "Characters", icon: "icon.characters",
+        UiBuild.Button(rt, "nav.characters", screen, Anchor.Bottom, new Vector2(-750, 26), size, "Characters", icon: "hero.1",
             fontSize: UiBuild.SmallSize, onClick: s.KarakterEkraniButon);
-        UiBuild.Button(rt, "nav.maps", screen, Anchor.Bottom, new Vector2(-450, 26), size, "Maps", icon: "icon.maps",
+        UiBuild.Button(rt, "nav.maps", screen, Anchor.Bottom, new Vector2(-450, 26), size, "Maps", icon: "icon.map",
             fontSize: UiBuild.SmallSize, onClick: s.MapsButon);
-        UiBuild.Button(rt, "nav.supports", screen, Anchor.Bottom, new Vector2(-150, 26), size, "Companions", icon: "icon.companions",
+        UiBuild.Button(rt, "nav.supports", screen, Anchor.Bottom, new Vector2(-150, 26), size, "Companions", icon: "companion.1",
             fontSize: UiBuild.SmallSize, onClick: s.SuppsButon);
-        UiBuild.Button(rt, "nav.levels", screen, Anchor.Bottom, new Vector2(150, 26), size, "Levels", icon: "icon.levels",
+        UiBuild.Button(rt, "nav.levels", screen, Anchor.Bottom, new Vector2(150, 26), size, "Levels", icon: "icon.star",
             fontSize: UiBuild.SmallSize, onClick: [m.ClickSound, m.Loading.BolumlerAc]);
-        UiBuild.Button(rt, "nav.shop", screen, Anchor.Bottom, new Vector2(450, 26), size, "Shop", icon: "icon.shop",
+        UiBuild.Button(rt, "nav.shop", screen, Anchor.Bottom, new Vector2(450, 26), size, "Shop", icon: "icon.coin",
             fontSize: UiBuild.SmallSize, onClick: s.BuyButon);
-        UiBuild.Button(rt, "nav.credits", screen, Anchor.Bottom, new Vector2(750, 26), size, "Credits", icon: "icon.credits",
+        UiBuild.Button(rt, "nav.credits", screen, Anchor.Bottom, new Vector2(750, 26), size, "Credits", icon: "icon.info",
             fontSize: UiBuild.SmallSize, onClick: s.CreditsButton);
     }
 }

@@ -52,7 +52,7 @@ internal static class MapScreen
                 MenuCatalogue.MapGold[i], UiBuild.BodySize, i == 4 ? Palette.TextDim : Palette.Gold);
             share.Bold = true;
             UiBuild.Image(rt, "map" + n + ".gold.coin", card, Anchor.Top, new Vector2(0, -470), new Vector2(64, 64),
-                i == 4 ? "icon.coin.empty" : "icon.coin");
+                i == 4 ? "icon.coin" : "icon.coin");
             UiBuild.Text(rt, "map" + n + ".blurb", card, Anchor.Top, new Vector2(0, -560), new Vector2(320, 120),
                 MenuCatalogue.MapBlurbs[i], UiBuild.SmallSize, Palette.TextDim);
 
@@ -73,9 +73,8 @@ internal static class MapScreen
                 m.Looks.Active(comesWith, () => !isOwned());
             }
 
-            var frame = UiBuild.Fill(rt, "map" + n + ".chosen", card, -6);
-            UiBuild.Image(frame, "frame.selected", Palette.Gold);
-            m.Looks.Active(frame, () => HaritaSecme.haritasecim == k);
+            var chosen = UiBuild.Image(rt, "map" + n + ".chosen", card, Anchor.TopRight, new Vector2(-24, -30), new Vector2(70, 70), "icon.check");
+            m.Looks.Active(chosen.GameObject, () => HaritaSecme.haritasecim == k);
         }
 
         s.hyesil1 = markers[0];

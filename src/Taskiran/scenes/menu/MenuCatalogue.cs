@@ -39,7 +39,7 @@ internal static class MenuCatalogue
 
     public static readonly string[] SupportEffects = ["Attack", "Defence", "Attack speed", "Kill gold"];
 
-    public static readonly string[] SupportIcons = ["icon.attack", "icon.defence", "icon.speed", "icon.coin"];
+    public static readonly string[] SupportIcons = ["icon.sword", "icon.shield", "icon.lightning", "icon.coin"];
 
     public static readonly float[] CharacterPrices =
         [0, menu.karakter2fiyat, menu.karakter3fiyat, menu.karakter4fiyat, menu.karakter5fiyat];
@@ -53,5 +53,5 @@ internal static class MenuCatalogue
 
     public static string Floor(int n) => "floor." + n;
 
-    public static string Companion(int n) => "support." + n;
+    public static string Companion(int n) => "companion." + n;
 }

@@ -13,10 +13,10 @@ internal static class MenuHud
     public static void Build(MenuContext m)
     {
         var rt = m.Rt;
-        UiBuild.Image(UiBuild.Fill(rt, "backdrop", m.Canvas), "bg.menu");
+        UiBuild.Image(UiBuild.Fill(rt, "backdrop", m.Canvas), "dim", MenuLook.Backdrop);
         var hud = UiBuild.Fill(rt, "hud", m.Canvas);
 
-        var goldPill = UiBuild.Panel(rt, "hud.gold", hud, Anchor.TopRight, new Vector2(-30, -30), new Vector2(400, 90), "pill");
+        var goldPill = UiBuild.Panel(rt, "hud.gold", hud, Anchor.TopRight, new Vector2(-30, -30), new Vector2(400, 90), "panel.dark");
         UiBuild.Image(rt, "hud.gold.coin", goldPill, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64), "icon.coin");
         var amount = UiBuild.Text(rt, "goldyazma", goldPill, Anchor.Left, new Vector2(90, 0), new Vector2(210, 80), "0", 44,
             Palette.Gold, TextAlign.Left);
@@ -24,10 +24,10 @@ internal static class MenuHud
         amount.MonospacedDigits = true;
         amount.BestFit = true;
         m.Shop.goldyazma = amount;
-        UiBuild.IconButton(rt, "hud.gold.shop", goldPill, Anchor.Right, new Vector2(-10, 0), 72, "icon.plus", m.Screens.BuyButon);
+        UiBuild.IconButton(rt, "hud.gold.shop", goldPill, Anchor.Right, new Vector2(-10, 0), 72, "icon.video", m.Screens.BuyButon);
 
-        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(300, 90), "pill");
-        UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.gold2x");
+        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(300, 90), "panel.dark");
+        UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.lightning");
         UiBuild.Text(rt, "hud.double.caption", doubled, Anchor.Left, new Vector2(84, 0), new Vector2(110, 80), "2x Gold",
             UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
         var state = UiBuild.Text(rt, "reklamOnOff", doubled, Anchor.Right, new Vector2(-18, 0), new Vector2(86, 80), "OFF", 36,

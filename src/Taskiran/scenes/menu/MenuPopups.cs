@@ -14,12 +14,12 @@ internal static class MenuPopups
     {
         var rt = m.Rt;
         var (root, panel) = UiBuild.Popup(rt, "yetersizpara", m.Canvas, new Vector2(760, 520), "Not Enough Gold");
-        UiBuild.Image(rt, "yetersizpara.icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(120, 120), "icon.coin.empty");
+        UiBuild.Image(rt, "yetersizpara.icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(120, 120), "icon.coin");
         UiBuild.Text(rt, "yetersizpara.text", panel, Anchor.Center, new Vector2(0, -40), new Vector2(660, 130),
             "You need more gold for this. Win battles, finish missions or get free gold in the shop.",
             UiBuild.BodySize, Palette.Text);
         UiBuild.Button(rt, "yetersizpara.shop", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Get Gold",
-            "button.gold", "icon.shop", onClick: m.Screens.NotEnoughBuy);
+            "button.gold", "icon.coin", onClick: m.Screens.NotEnoughBuy);
         UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
             onClick: m.Shop.YeterzizParaKapatma);
         root.SetActive(false);
@@ -36,7 +36,7 @@ internal static class MenuPopups
     {
         var rt = m.Rt;
         var (root, panel) = UiBuild.Popup(rt, "OdulEkrani", m.Canvas, new Vector2(720, 480), "Reward!");
-        UiBuild.Image(rt, "OdulEkrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(130, 130), "icon.gift");
+        UiBuild.Image(rt, "OdulEkrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(130, 130), "icon.trophy");
         var message = UiBuild.Text(rt, "OdulEkrani.yazi", panel, Anchor.Center, new Vector2(0, -50), new Vector2(640, 90), "",
             UiBuild.HeadingSize, Palette.Gold);
         message.Bold = true;

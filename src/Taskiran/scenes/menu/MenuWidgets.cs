@@ -17,7 +17,7 @@ internal static class MenuWidgets
     public static Button Header(MenuContext m, GameObject screen, string title, Action back)
     {
         var rt = m.Rt;
-        var button = UiBuild.IconButton(rt, screen.Name + ".back", screen, Anchor.TopLeft, new Vector2(40, -30), 90, "icon.back", back);
+        var button = UiBuild.IconButton(rt, screen.Name + ".back", screen, Anchor.TopLeft, new Vector2(40, -30), 90, "icon.arrow.left", back);
         var t = UiBuild.Text(rt, screen.Name + ".title", screen, Anchor.TopLeft, new Vector2(150, -30), new Vector2(760, 90),
             title, UiBuild.TitleSize, Palette.Gold, TextAlign.Left);
         t.Bold = true;
@@ -26,7 +26,7 @@ internal static class MenuWidgets
     }
 
     public static GameObject Card(MenuContext m, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiBuild.Panel(m.Rt, name, parent, anchor, position, size, "panel.card");
+        UiBuild.Panel(m.Rt, name, parent, anchor, position, size, "panel");
 
     /// <summary>A coin and an amount, centred in its rectangle; returns the amount's label.</summary>
     public static Label PriceTag(MenuContext m, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
@@ -44,6 +44,18 @@ internal static class MenuWidgets
         return l;
     }
 
+    /// <summary>A highlight frame of four strips around a rectangle of the canvas (lower-left corner and size).</summary>
+    public static GameObject Frame(MenuContext m, string name, GameObject parent, Vector2 min, Vector2 size, float width, Rgba color)
+    {
+        var rt = m.Rt;
+        var frame = UiBuild.Rect(rt, name, parent, Anchor.BottomLeft, min, size);
+        UiBuild.Image(rt, name + ".top", frame, Anchor.TopLeft, Vector2.Zero, new Vector2(size.X, width), "dim", color);
+        UiBuild.Image(rt, name + ".bottom", frame, Anchor.BottomLeft, Vector2.Zero, new Vector2(size.X, width), "dim", color);
+        UiBuild.Image(rt, name + ".left", frame, Anchor.BottomLeft, Vector2.Zero, new Vector2(width, size.Y), "dim", color);
+        UiBuild.Image(rt, name + ".right", frame, Anchor.BottomRight, Vector2.Zero, new Vector2(width, size.Y), "dim", color);
+        return frame;
+    }
+
     /// <summary>The coin in front of a price tag's amount.</summary>
     public static GameObject CoinOf(Label amount) => amount.GameObject.Parent!.GetChild(0);
 
@@ -56,7 +68,7 @@ internal static class MenuWidgets
     {
         var rt = m.Rt;
         var o = UiBuild.Rect(rt, name, parent, anchor, position, size);
-        UiBuild.Image(o, "lock.veil", Rgba.Hex("#0B0E18D0"), raycast: true);
+        UiBuild.Image(o, "dim", MenuLook.Veil, raycast: true);
         o.Add<Button>().OnClick(open);
         UiBuild.Image(rt, name + ".icon", o, Anchor.Center, new Vector2(0, 40), new Vector2(96, 96), "icon.lock");
         if (price is { } p) PriceTag(m, name + ".price", o, Anchor.Center, new Vector2(0, -40), new Vector2(220, 52), Price(p), 34);
@@ -104,7 +116,7 @@ internal static class MenuWidgets
         m.Looks.Text(cost, () => price.Text);
         m.Looks.Active(CoinOf(cost), () => !stat.Maxed());
         var up = UiBuild.Button(rt, name + ".upgrade", panel, Anchor.Bottom, new Vector2(-160, 36), new Vector2(280, 100),
-            "Upgrade", "button.gold", "icon.up", onClick: stat.Upgrade);
+            "Upgrade", "button.gold", "icon.arrow.up", onClick: stat.Upgrade);
         m.Looks.Interactable(up, () => GelistirmeAdimi.YapilabilirMi(stat.Price(), stat.Steps()));
         UiBuild.Button(rt, name + ".close", panel, Anchor.Bottom, new Vector2(160, 36), new Vector2(280, 100), "Close",
             onClick: stat.Close);

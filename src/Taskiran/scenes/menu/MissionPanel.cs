@@ -12,7 +12,7 @@ namespace Taskiran.Scenes.Menu;
 /// </summary>
 internal static class MissionPanel
 {
-    private static readonly string[] Icons = ["icon.enemy", "icon.boss", "icon.wave", "icon.stone"];
+    private static readonly string[] Icons = ["enemy.a", "boss", "enemy.b", "stone"];
 
     public static void Build(MenuContext m, GameObject screen)
     {
@@ -44,7 +44,7 @@ internal static class MissionPanel
         var rt = m.Rt;
         var name = "mission" + n;
         var entry = UiBuild.Rect(rt, name, panel, Anchor.Top, new Vector2(0, -90 - (n - 1) * 152), new Vector2(500, 140));
-        UiBuild.Image(entry, "panel.mission", raycast: true);
+        UiBuild.Image(entry, "button", raycast: true);
         var button = entry.Add<Button>().OnClick(claim);
         var complete = () => progress() >= target();
         m.Looks.Interactable(button, complete);
@@ -68,7 +68,7 @@ internal static class MissionPanel
         reward = MenuWidgets.PriceTag(m, name + ".reward", entry, Anchor.BottomRight, new Vector2(-10, 10), new Vector2(120, 44), "",
             UiBuild.SmallSize);
         var badge = UiBuild.Rect(rt, name + ".claim", entry, Anchor.TopRight, new Vector2(-10, -12), new Vector2(110, 44));
-        UiBuild.Image(badge, "badge", Palette.Gold);
+        UiBuild.Image(badge, "button.gold", Palette.Gold);
         var claimText = UiBuild.Text(badge, "CLAIM", UiBuild.SmallSize - 2, Palette.TextDark);
         claimText.Bold = true;
         m.Looks.Active(badge, complete);

@@ -6,7 +6,7 @@ internal static class StatNames
     public const string Attack = "Attack";
     public const string Speed = "Attack Speed";
     public const string Defence = "Defence";
-    public const string AttackIcon = "icon.attack";
-    public const string SpeedIcon = "icon.speed";
-    public const string DefenceIcon = "icon.defence";
+    public const string AttackIcon = "icon.sword";
+    public const string SpeedIcon = "icon.lightning";
+    public const string DefenceIcon = "icon.shield";
 }

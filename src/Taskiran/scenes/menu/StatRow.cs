@@ -17,7 +17,7 @@ internal static class StatRow
     {
         var rt = m.Rt;
         var row = UiBuild.Rect(rt, name, parent, Anchor.Top, position, size);
-        UiBuild.Image(row, "panel.row");
+        UiBuild.Image(row, "panel.dark");
         UiBuild.Image(rt, name + ".icon", row, Anchor.Left, new Vector2(10, 0), new Vector2(52, 52), stat.Icon);
         UiBuild.Text(rt, name + ".name", row, Anchor.TopLeft, new Vector2(70, -8), new Vector2(120, 36), label,
             UiBuild.SmallSize - 4, Palette.TextDim, TextAlign.Left).BestFit = true;

@@ -54,18 +54,18 @@ internal static class TutorialPanels
         var root = UiBuild.Fill(rt, "ogretici_dil", m.Canvas);
         UiBuild.Image(root, "dim", Palette.Dim, raycast: true);
         var panel = UiBuild.Panel(rt, "ogretici_dil.panel", root, Anchor.Center, Vector2.Zero, new Vector2(960, 600), "panel.popup");
-        UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), "icon.globe");
+        UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), "icon.info");
         var title = UiBuild.Text(rt, "dilsecme", panel, Anchor.Top, new Vector2(0, -160), new Vector2(860, 80), "", UiBuild.TitleSize,
             Palette.Gold);
         title.Bold = true;
         t.dilsecme = title;
 
         var turkish = UiBuild.Button(rt, "ogretici_dil.tr", panel, Anchor.Center, new Vector2(-210, -50), new Vector2(380, 110), "Türkçe",
-            icon: "flag.tr", onClick: t.Dilsec1);
+            onClick: t.Dilsec1);
         var english = UiBuild.Button(rt, "ogretici_dil.en", panel, Anchor.Center, new Vector2(210, -50), new Vector2(380, 110), "English",
-            icon: "flag.en", onClick: t.Dilsec2);
-        m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.chosen" : "button");
-        m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.chosen" : "button");
+            onClick: t.Dilsec2);
+        m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.primary" : "button");
+        m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.primary" : "button");
 
         var go = UiBuild.Button(rt, "ogretici_dil.continue", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 110), "Continue",
             "button.gold", "icon.play", onClick: t.devamdil);
@@ -87,8 +87,7 @@ internal static class TutorialPanels
         if (target != null)
         {
             target.Require<UiRect>().CanvasRect(out var min, out var size);
-            var frame = UiBuild.Rect(rt, name + ".frame", root, Anchor.BottomLeft, min - new Vector2(10, 10), size + new Vector2(20, 20));
-            UiBuild.Image(frame, "frame.highlight", Palette.Gold);
+            MenuWidgets.Frame(m, name + ".frame", root, min - new Vector2(12, 12), size + new Vector2(24, 24), 6, Palette.Gold);
             UiBuild.Image(rt, name + ".arrow", root, Anchor.BottomLeft, arrowAt - new Vector2(55, 55), new Vector2(110, 110), arrow);
         }
 
@@ -101,7 +100,7 @@ internal static class TutorialPanels
         text.BestFit = true;
 
         var skip = UiBuild.Button(rt, name + ".skip", panel, Anchor.BottomLeft, new Vector2(30, 28), new Vector2(240, 90), "Skip",
-            icon: "icon.skip", fontSize: UiBuild.SmallSize, onClick: t.atla);
+            icon: "icon.close", fontSize: UiBuild.SmallSize, onClick: t.atla);
         m.Looks.Text(skip.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Geç" : "Skip");
         var go = UiBuild.Button(rt, name + ".continue", panel, Anchor.BottomRight, new Vector2(-30, 28), new Vector2(300, 90),
             last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: next);
