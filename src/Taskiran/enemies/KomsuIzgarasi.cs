@@ -9,6 +9,9 @@ namespace Taskiran;
 /// </summary>
 public sealed class KomsuIzgarasi
 {
+    // Radians; successive creation numbers point far apart.
+    private const float AltinAci = 2.3999632f;
+
     private Body[] _govdeler = new Body[64];
     private Vector2[] _konumlar = new Vector2[64];
     private ulong[] _girdiler = new ulong[64];
@@ -42,8 +45,9 @@ public sealed class KomsuIzgarasi
     }
 
     /// <summary>
-    /// The sum of the unit vectors pointing from every other body within the radius toward the point. Two bodies on
-    /// the same spot push each other apart along x, the later-made one to the right.
+    /// The sum of the unit vectors pointing from every other body within the radius toward the point. A body sharing
+    /// its spot with others leaves along a direction of its own (its creation number turned by the golden angle), so a
+    /// stack of any size spreads out.
     /// </summary>
     public Vector2 Itme(Body kendi, Vector2 nokta, float yaricap)
     {
@@ -63,10 +67,17 @@ public sealed class KomsuIzgarasi
                     var uzaklik = fark.Length();
                     if (uzaklik > yaricap) continue;
                     if (uzaklik > 0) toplam += fark / uzaklik;
-                    else toplam += kendi.GameObject.CreationIndex > diger.GameObject.CreationIndex ? Vector2.UnitX : -Vector2.UnitX;
+                    else toplam += KendiYonu(kendi);
                 }
             }
         return toplam;
+    }
+
+    /// <summary>The way a body leaves a spot it shares.</summary>
+    public static Vector2 KendiYonu(Body govde)
+    {
+        var aci = govde.GameObject.CreationIndex * AltinAci;
+        return new Vector2(MathF.Cos(aci), MathF.Sin(aci));
     }
 
     /// <summary>Forgets the bodies (a scene change).</summary>
