@@ -25,8 +25,10 @@ public sealed class QuitSignal : IDisposable
 
     public bool Requested => _requested;
 
+    // The first request is taken politely; a second one (the loop did not get round to leaving) ends the process.
     private void OnSignal(PosixSignalContext context)
     {
+        if (_requested) return;
         context.Cancel = true;
         _requested = true;
     }
