@@ -6,20 +6,81 @@ namespace Taskiran.Desktop.Art;
 /// <summary>The game's art, drawn from shapes: every sprite name maps to a recipe.</summary>
 public static class ArtKit
 {
+    private static readonly SpriteBook<SpriteRecipe> World = BuildWorld();
+    private static readonly SpriteBook<UiDrawing> Ui = BuildUi();
+    private static readonly Pen SharedPen = new();
+
     /// <summary>Draws a world sprite. Unknown names draw a visible placeholder.</summary>
-    public static void DrawSprite(in SpriteDraw d) =>
-        Raylib.DrawCircleV(d.Centre, MathF.Max(2, MathF.Min(d.Size.X, d.Size.Y) * 0.5f), d.Tint);
+    public static void DrawSprite(in SpriteDraw d)
+    {
+        if (!World.TryGet(d.Sprite, out var recipe))
+        {
+            Placeholder.Draw(d.Centre, d.Size);
+            return;
+        }
+        SpriteRunner.Run(SharedPen, recipe, d);
+    }
 
     /// <summary>Draws a UI image filling a screen rectangle (pixels, y down); <paramref name="scale"/> is pixels per design unit.</summary>
-    public static void DrawUi(string sprite, Rectangle rect, Color tint, UiLook look, float scale, float time) =>
-        Raylib.DrawRectangleRec(rect, tint);
+    public static void DrawUi(string sprite, Rectangle rect, Color tint, UiLook look, float scale, float time)
+    {
+        if (!(rect.Width > 0) || !(rect.Height > 0) || !float.IsFinite(rect.X) || !float.IsFinite(rect.Y)) return;
+        if (!(scale > 0) || !float.IsFinite(scale)) scale = 1f;
+        if (Ui.TryGet(sprite, out var draw))
+        {
+            draw(rect, tint, look, scale, time);
+            return;
+        }
+        if (World.TryGet(sprite, out var recipe))
+        {
+            SpriteRunner.RunInRect(SharedPen, recipe, sprite, rect, tint, look, time);
+            return;
+        }
+        Placeholder.Draw(rect);
+    }
 
     /// <summary>Draws one particle of a style ("puff", "spark", "coin", "star") with its life fraction 0 … 1.</summary>
     public static void DrawParticle(string style, Vector2 centre, float size, Color color, float life01) =>
-        Raylib.DrawCircleV(centre, size * 0.5f, color);
+        Particles.Draw(style, centre, size, color, life01);
 
     /// <summary>Every sprite name with a recipe, for the gallery.</summary>
-    public static IReadOnlyList<string> WorldSprites { get; } = Array.Empty<string>();
+    public static IReadOnlyList<string> WorldSprites => World.Names;
 
-    public static IReadOnlyList<string> UiSprites { get; } = Array.Empty<string>();
+    public static IReadOnlyList<string> UiSprites => Ui.Names;
+
+    /// <summary>The particle styles <see cref="DrawParticle"/> knows.</summary>
+    public static IReadOnlyList<string> ParticleStyles => Particles.Styles;
+
+    /// <summary>True when the name has its own recipe (world or UI) rather than the placeholder.</summary>
+    public static bool HasRecipe(string name) => World.Contains(name) || Ui.Contains(name);
+
+    private static SpriteBook<SpriteRecipe> BuildWorld()
+    {
+        var book = new SpriteBook<SpriteRecipe>();
+        HeroRecipes.Register(book);
+        CompanionRecipes.Register(book);
+        EnemyRecipes.Register(book);
+        BossRecipe.Register(book);
+        CreatureRecipes.Register(book);
+        StoneRecipes.Register(book);
+        ProjectileRecipes.Register(book);
+        BossBulletRecipes.Register(book);
+        HitEffectRecipes.Register(book);
+        FloorRecipes.Register(book);
+        PropRecipes.Register(book);
+        ArenaRecipes.Register(book);
+        return book;
+    }
+
+    private static SpriteBook<UiDrawing> BuildUi()
+    {
+        var book = new SpriteBook<UiDrawing>();
+        UiPanels.Register(book);
+        UiButtons.Register(book);
+        UiIcons.Register(book);
+        UiMarkers.Register(book);
+        UiBars.Register(book);
+        UiSticks.Register(book);
+        return book;
+    }
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Taskiran.Desktop.Art;
+
+/// <summary>
+/// The five characters' projectiles, flying up in their own frame, each with its own shape: a round pellet, a
+/// fletched bolt, a claw slash of three blades, a crackling electric orb and a spinning shuriken. "echo" is a faint
+/// copy of one of them (<see cref="SpriteDraw.Variant"/> 1 … 5) left behind as a trail.
+/// </summary>
+public static class ProjectileRecipes
+{
+    public static void Register(SpriteBook<SpriteRecipe> book)
+    {
+        book.Add("projectile.1", new SpriteRecipe(Pellet));
+        book.Add("projectile.2", new SpriteRecipe(Bolt));
+        book.Add("projectile.3", new SpriteRecipe(Claw));
+        book.Add("projectile.4", new SpriteRecipe(Orb));
+        book.Add("projectile.5", new SpriteRecipe(Shuriken));
+        book.Add("echo", new SpriteRecipe(Echo, Outlined: false));
+    }
+
+    /// <summary>Draws projectile 1 … 5 (anything else draws the pellet).</summary>
+    public static void Draw(int kind, Pen p, in SpriteDraw d)
+    {
+        switch (kind)
+        {
+            case 2: Bolt(p, d); break;
+            case 3: Claw(p, d); break;
+            case 4: Orb(p, d); break;
+            case 5: Shuriken(p, d); break;
+            default: Pellet(p, d); break;
+        }
+    }
+
+    private static void Echo(Pen p, in SpriteDraw d)
+    {
+        p.FadeBy(0.35f);
+        Draw(d.Variant, p, d);
+    }
+
+    private static void Pellet(Pen p, in SpriteDraw d)
+    {
+        p.Glow(0, 0, 0.5f, Shade.Alpha(ArtPalette.Yellow, 0.45f));
+        p.Circle(0, 0, 0.26f, new Color(255, 236, 140, 255));
+        p.Spot(0, 0.04f, 0.18f, ArtPalette.Orange);
+        p.Spot(0, 0.0f, 0.15f, new Color(255, 236, 140, 255));
+        p.Spot(-0.07f, -0.08f, 0.07f, ArtPalette.White);
+    }
+
+    private static void Bolt(Pen p, in SpriteDraw d)
+    {
+        p.Glow(0, -0.1f, 0.45f, Shade.Alpha(ArtPalette.Cyan, 0.4f));
+        // Fletching at the back, shaft, then a barbed head.
+        Span<Vector2> fin = stackalloc Vector2[3];
+        for (var side = -1; side <= 1; side += 2)
+        {
+            fin[0] = new(0, 0.22f);
+            fin[1] = new(side * 0.16f, 0.46f);
+            fin[2] = new(0, 0.38f);
+            p.Poly(fin, ArtPalette.White);
+        }
+        p.Capsule(0, 0.42f, 0, -0.28f, 0.045f, ArtPalette.CyanDeep);
+        Span<Vector2> head = stackalloc Vector2[4];
+        head[0] = new(0, -0.5f);
+        head[1] = new(0.13f, -0.24f);
+        head[2] = new(0, -0.3f);
+        head[3] = new(-0.13f, -0.24f);
+        p.Poly(head, ArtPalette.Cyan);
+        p.Line(0, 0.34f, 0, -0.26f, 0.02f, ArtPalette.White);
+        p.Spot(0, -0.36f, 0.035f, ArtPalette.White);
+    }
+
+    private static void Claw(Pen p, in SpriteDraw d)
+    {
+        p.Glow(0, -0.05f, 0.5f, Shade.Alpha(ArtPalette.Pink, 0.35f));
+        // Three nested curved blades, bowed forward: a triple slash wave.
+        for (var k = 0; k < 3; k++)
+        {
+            var r = 0.44f - k * 0.13f;
+            p.Crescent(0, 0.3f, r, 0.075f, 215f + k * 6f, 325f - k * 6f, k == 1 ? ArtPalette.White : ArtPalette.Pink);
+        }
+    }
+
+    private static void Orb(Pen p, in SpriteDraw d)
+    {
+        var t = d.Time;
+        var flick = (int)(t * 24f) + d.Seed;
+        p.Glow(0, 0, 0.55f, Shade.Alpha(ArtPalette.Cyan, 0.55f));
+        p.Circle(0, 0, 0.25f, ArtPalette.CyanDeep);
+        p.Spot(0, 0, 0.2f, ArtPalette.Cyan);
+        p.Spot(0, 0, 0.11f, ArtPalette.White);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (i * 90f + ArtHash.Unit(flick, i) * 60f) * (MathF.PI / 180f);
+            var cx = MathF.Cos(a);
+            var sy = MathF.Sin(a);
+            Features.Bolt(p, cx * 0.12f, sy * 0.12f, cx * 0.46f, sy * 0.46f, 0.06f, 0.03f, flick + i * 13, i % 2 == 0 ? ArtPalette.Yellow : ArtPalette.White);
+        }
+    }
+
+    private static void Shuriken(Pen p, in SpriteDraw d)
+    {
+        var spin = d.Time * 900f + d.Seed * 37f;
+        p.Arc(0, 0, 0.36f, 0.05f, spin, spin + 70f, Shade.Alpha(ArtPalette.Steel, 0.45f));
+        p.Arc(0, 0, 0.36f, 0.05f, spin + 180f, spin + 250f, Shade.Alpha(ArtPalette.Steel, 0.45f));
+        p.Star(0, 0, 4, 0.44f, 0.12f, spin, ArtPalette.Steel);
+        p.PatchStar(0, 0, 4, 0.3f, 0.06f, spin + 8f, ArtPalette.White);
+        p.Spot(0, 0, 0.09f, ArtPalette.SteelDeep);
+        p.Spot(0, 0, 0.045f, ArtPalette.Ink);
+    }
+}
