@@ -121,11 +121,14 @@ public sealed class UiRenderer(TextRenderer text)
             fontScale = pose.Scale;
         }
 
+        var ownButton = o.Get<Button>();
+        // What sits on a disabled button (its caption, its icon) fades with it.
+        var fade = ownButton == null && InsideDisabledButton(o) ? DisabledFade : 1f;
         var image = o.Get<UiImage>();
         if (image != null && image.Color.A > 0)
         {
-            var look = o.Get<LookOverride>()?.Look ?? LookOf(o.Get<Button>(), focused);
-            ArtKit.DrawUi(image.Sprite, px, Colors.ToRaylib(image.Color), look, view.Scale, time);
+            var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
+            ArtKit.DrawUi(image.Sprite, px, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
         }
 
         var slider = o.Get<Slider>();
@@ -137,9 +140,22 @@ public sealed class UiRenderer(TextRenderer text)
         var label = o.Get<Label>();
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
         {
-            text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color), label.Align, label.Wrap,
+            text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color, fade), label.Align, label.Wrap,
                 label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits);
         }
+    }
+
+    private const float DisabledFade = 0.5f;
+
+    private static bool InsideDisabledButton(GameObject o)
+    {
+        for (var x = o.Parent; x != null; x = x.Parent)
+        {
+            var b = x.Get<Button>();
+            if (b != null) return !b.Interactable;
+            if (x.Get<Canvas>() != null) return false;
+        }
+        return false;
     }
 
     private static UiLook LookOf(Button? button, Button? focused) =>

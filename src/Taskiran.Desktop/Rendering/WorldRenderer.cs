@@ -35,7 +35,7 @@ public sealed class WorldRenderer
             if (!o.IsAlive || !o.ActiveInHierarchy) continue;
             var components = o.Components;
             for (var c = 0; c < components.Count; c++)
-                if (components[c] is Visual v && v.Sprite.Length > 0)
+                if (components[c] is Visual v && v.Sprite.Length > 0 && v.Color.A > 0)
                     _items.Add(new WorldDrawItem(v, v.Layer, v.Order, o.CreationIndex, c));
         }
         _items.Sort(DrawOrder);
