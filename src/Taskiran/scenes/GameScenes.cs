@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(GameRuntime runtime)
     {
         runtime.Scenes.Register(GameSetup.MenuScene, GameSetup.MenuSceneIndex, Scenes.Menu.MenuScene.Build);
+        runtime.Scenes.Register(GameSetup.BattleScene, GameSetup.BattleSceneIndex, Scenes.Battle.BattleScene.Build);
     }
 }

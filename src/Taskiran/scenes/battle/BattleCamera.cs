@@ -1,0 +1,26 @@
+using System.Numerics;
+using Taskiran.Platform.Input;
+
+namespace Taskiran.Scenes.Battle;
+
+/// <summary>
+/// The camera that follows the chosen character. Its size shows 9 units above and below it (16 to each side): at the
+/// follow clamp (x ±4.5, y ±3) the view's edges reach the arena's border (x ±20.5, y ±11.5 and a little floor beyond).
+/// </summary>
+internal static class BattleCamera
+{
+    public const float Size = 9f;
+
+    public static void Build(BattleContext b)
+    {
+        var o = b.Rt.Create("Main Camera");
+        o.LocalPosition = new Vector3(0, 0, -10);
+        o.Add<Camera2D>().OrthographicSize = Size;
+        var follow = o.Add<CamFollow>();
+        follow.karakter1 = b.Models[0];
+        follow.karakter2 = b.Models[1];
+        follow.karakter3 = b.Models[2];
+        follow.karakter4 = b.Models[3];
+        follow.karakter5 = b.Models[4];
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Taskiran.Platform.Objects;
+using Taskiran.Platform.Ui;
+using Taskiran.Scenes.Ui;
+
+namespace Taskiran.Scenes.Battle;
+
+/// <summary>
+/// The two on-screen sticks: move at the bottom left, shoot at the bottom right. Their backgrounds are pivoted on
+/// their outer bottom corner ((0, 0) and (1, 0)), which the stick's mapping expects; the knob, the first child,
+/// sits at the centre and travels the stick's size ÷ 2.5 each way.
+/// </summary>
+internal static class Sticks
+{
+    public const float Size = 330;
+    private const float Margin = 50;
+    private const float Knob = 150;
+
+    public static void Build(BattleContext b)
+    {
+        b.MoveStick = Stick(b, "movestick", Anchor.BottomLeft, new Vector2(Margin, Margin), shoot: false);
+        b.ShootStick = Stick(b, "shootstick", Anchor.BottomRight, new Vector2(-Margin, Margin), shoot: true);
+    }
+
+    private static Joystick Stick(BattleContext b, string name, Vector2 corner, Vector2 position, bool shoot)
+    {
+        var rt = b.Rt;
+        var o = UiBuild.Rect(rt, name, b.Hud, corner, position, new Vector2(Size, Size));
+        UiBuild.Image(o, "stick.base", raycast: true);
+        var knob = UiBuild.Rect(rt, name + ".knob", o, Anchor.Center, Vector2.Zero, new Vector2(Knob, Knob));
+        UiBuild.Image(knob, "stick.knob", shoot ? Rgba.Hex("#FFB0A0") : Rgba.White);
+        var stick = o.Add<Joystick>();
+        stick.shoot = shoot;
+        return stick;
+    }
+}
