@@ -122,10 +122,10 @@ public sealed class GalleryKit(GameRuntime runtime)
     }
 
     /// <summary>An icon with its name underneath.</summary>
-    public void Swatch(GameObject parent, string sprite, float x, float y, float size, float labelWidth)
+    public void Swatch(GameObject parent, string sprite, string caption, float x, float y, float size, float labelWidth)
     {
         Image(parent, sprite, x + (labelWidth - size) / 2, y, size, size);
-        var label = Text(parent, sprite, GalleryStyle.SmallSize, x, y + size + 4, labelWidth, 28, TextAlign.Top, GalleryStyle.InkSoft);
+        var label = Text(parent, caption, GalleryStyle.SmallSize, x, y + size + 4, labelWidth, 28, TextAlign.Top, GalleryStyle.InkSoft);
         label.BestFit = true;
         label.Wrap = false;
     }

@@ -26,9 +26,9 @@ public static class UiKitPage
         const float top = GalleryStyle.HeaderHeight + 28;
         ButtonsPanel(kit, canvas, 32, top, 760, 520);
         WidgetsPanel(kit, canvas, 32, top + 544, 760, 376);
-        IconsPanel(kit, canvas, 816, top, 560, 920);
-        SoundsPanel(kit, canvas, 1400, top, 488, 560);
-        AdvertPanel(kit, canvas, 1400, top + 584, 488, 336);
+        IconsPanel(kit, canvas, 816, top, 580, 920);
+        SoundsPanel(kit, canvas, 1420, top, 468, 560);
+        AdvertPanel(kit, canvas, 1420, top + 584, 468, 336);
     }
 
     private static void ButtonsPanel(GalleryKit kit, GameObject canvas, float x, float y, float w, float h)
@@ -75,11 +75,16 @@ public static class UiKitPage
         link.Slider = slider;
         link.Label = readout;
 
-        var health = kit.Box(panel, "health", 84, top + 58, 420, 18).Add<Slider>();
+        var health = kit.Box(panel, "health", 84, top + 58, 280, 18).Add<Slider>();
         health.Value = 0.35f;
         health.FillColor = GalleryStyle.Warn;
         health.Style = "bar.health";
-        kit.Image(panel, "icon.heart", 28, top + 50, 36, 36, GalleryStyle.Warn);
+        kit.Image(panel, "icon.heart", 28, top + 50, 36, 36);
+        var stone = kit.Box(panel, "stone", 440, top + 58, 292, 18).Add<Slider>();
+        stone.Value = 0.8f;
+        stone.FillColor = Rgba.Hex("#A98BFF");
+        stone.Style = "bar.stone";
+        kit.Image(panel, "icon.shield", 388, top + 50, 36, 36);
 
         var viewTop = top + 104;
         var view = kit.Image(panel, "panel.dark", 28, viewTop, w - 56, 136);
@@ -111,40 +116,39 @@ public static class UiKitPage
     {
         var panel = kit.Panel(canvas, "Simgeler · Icons", x, y, w, h);
         const int columns = 3;
-        const float cellW = 168;
-        const float cellH = 100;
+        var cellW = (w - 56) / columns;
+        const float cellH = 90;
         var i = 0;
         foreach (var sprite in ArtKit.UiSprites)
         {
-            if (IsButtonOrPanel(sprite)) continue;
-            var col = i % columns;
-            var row = i / columns;
-            var top = GalleryKit.PanelContentTop + row * cellH;
+            if (!IsIcon(sprite)) continue;
+            var top = GalleryKit.PanelContentTop + i / columns * cellH;
             if (top + cellH > h) break;
-            kit.Swatch(panel, sprite, 28 + col * (cellW + 6), top, 56, cellW);
+            kit.Swatch(panel, sprite, Caption(sprite), 28 + i % columns * cellW, top, 52, cellW);
             i++;
         }
     }
 
-    private static bool IsButtonOrPanel(string sprite) =>
-        sprite.StartsWith("button", StringComparison.Ordinal) || sprite.StartsWith("panel", StringComparison.Ordinal) || sprite == "dim"
-        || sprite == "overlay.red";
+    // Icons, markers, badges and sticks: the small pictures; bars, buttons and panels are shown as widgets.
+    private static bool IsIcon(string sprite) =>
+        sprite.StartsWith("icon.", StringComparison.Ordinal) || sprite.StartsWith("marker.", StringComparison.Ordinal)
+        || sprite.StartsWith("badge.", StringComparison.Ordinal) || sprite.StartsWith("stick.", StringComparison.Ordinal);
+
+    private static string Caption(string sprite) => sprite.StartsWith("icon.", StringComparison.Ordinal) ? sprite[5..] : sprite;
 
     private static void SoundsPanel(GalleryKit kit, GameObject canvas, float x, float y, float w, float h)
     {
         var panel = kit.Panel(canvas, "Sesler · Sounds", x, y, w, h);
         const int columns = 3;
-        const float bw = 136;
-        const float bh = 52;
+        var bw = (w - 56 - 2 * 8) / columns;
+        const float bh = 48;
         var i = 0;
         foreach (var name in SoundBank.Names)
         {
-            var col = i % columns;
-            var row = i / columns;
-            var top = GalleryKit.PanelContentTop + row * (bh + 10);
+            var top = GalleryKit.PanelContentTop + i / columns * (bh + 8);
             if (top + bh > h - 16) break;
             var clip = GallerySounds.Clip(name);
-            kit.Button(panel, name, 28 + col * (bw + 8), top, bw, bh, () => kit.Runtime.Audio.Play(clip, 1f), fontSize: GalleryStyle.SmallSize);
+            kit.Button(panel, name, 28 + i % columns * (bw + 8), top, bw, bh, () => kit.Runtime.Audio.Play(clip, 1f), fontSize: GalleryStyle.SmallSize);
             i++;
         }
         if (i == 0) kit.Text(panel, "Ses yok · No sounds in the bank", GalleryStyle.BodySize, 28, GalleryKit.PanelContentTop, w - 56, 40);

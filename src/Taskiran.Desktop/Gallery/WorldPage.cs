@@ -77,7 +77,7 @@ public static class WorldPage
         var controls = kit.Strip(canvas, "Parametre · Bant", 24, stripTop, 1230, 120);
         const float left = GalleryKit.StripContentLeft;
         var tuner = canvas.Add<SpriteTuner>();
-        kit.Button(controls, "Bant −", left, 26, 150, 68, () => tuner.Step(-1));
+        kit.Button(controls, "Bant -", left, 26, 150, 68, () => tuner.Step(-1));
         kit.Button(controls, "Bant +", left + 166, 26, 150, 68, () => tuner.Step(1));
         var sliderBox = kit.Box(controls, "param", left + 360, 49, 300, 22);
         sliderBox.Get<UiRect>()!.RaycastTarget = true;

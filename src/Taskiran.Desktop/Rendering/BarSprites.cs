@@ -3,8 +3,9 @@ using Taskiran.Desktop.Art;
 namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
-/// The art-kit sprites of a slider style: "STYLE.back" and "STYLE.fill" when the kit draws them, else the plain
-/// "bar.back" and "bar.fill". Names are worked out once per style, so drawing a bar builds no strings.
+/// The art-kit sprites of a slider style: the back is the style's own name (or "STYLE.back") and the fill is
+/// "STYLE.fill", falling back to the plain "bar.back" and "bar.fill" when the kit has no such sprite. Names are worked
+/// out once per style, so drawing a bar builds no strings.
 /// </summary>
 public sealed class BarSprites
 {
@@ -23,10 +24,19 @@ public sealed class BarSprites
         if (_byStyle.TryGetValue(style, out var names)) return names;
         var back = style + ".back";
         var fill = style + ".fill";
-        names = (_exists(back) ? back : Back, _exists(fill) ? fill : Fill);
+        names = (_exists(style) ? style : _exists(back) ? back : Back, _exists(fill) ? fill : Fill);
         _byStyle[style] = names;
         return names;
     }
+
+    /// <summary>The scroll bar's track and handle: "scrollbar" and "scrollbar.handle", else the plain bar.</summary>
+    public (string Track, string Handle) ScrollBar()
+    {
+        _scroll ??= (_exists("scrollbar") ? "scrollbar" : Back, _exists("scrollbar.handle") ? "scrollbar.handle" : Fill);
+        return _scroll.Value;
+    }
+
+    private (string, string)? _scroll;
 
     private static bool Contains(IReadOnlyList<string> list, string name)
     {

@@ -173,15 +173,14 @@ public sealed class UiRenderer(TextRenderer text)
         ArtKit.DrawUi(KnobSprite, knobRect, Color.White, UiLook.Normal, scale, time);
     }
 
-    private const string KnobSprite = "stick.knob";
-    private static readonly Color ScrollTrack = new(20, 24, 36, 200);
-    private static readonly Color ScrollHandle = new(235, 240, 250, 255);
+    private const string KnobSprite = "slider.knob";
 
-    private static void DrawScrollBar(ScrollBar bar, Rectangle px, float scale, float time)
+    private void DrawScrollBar(ScrollBar bar, Rectangle px, float scale, float time)
     {
-        ArtKit.DrawUi(BarSprites.Back, px, ScrollTrack, UiLook.Normal, scale, time);
+        var (track, handleSprite) = _bars.ScrollBar();
+        ArtKit.DrawUi(track, px, Color.White, UiLook.Normal, scale, time);
         var handle = Math.Clamp(bar.HandleSize, 0.05f, 1f) * px.Width;
         var handleRect = new Rectangle(px.X + (px.Width - handle) * bar.Value, px.Y, handle, px.Height);
-        ArtKit.DrawUi(BarSprites.Fill, handleRect, ScrollHandle, UiLook.Normal, scale, time);
+        ArtKit.DrawUi(handleSprite, handleRect, Color.White, UiLook.Normal, scale, time);
     }
 }

@@ -8,7 +8,7 @@ public sealed class BarSpritesTests
     public void A_style_uses_its_own_sprites_where_the_kit_has_them_and_the_plain_bar_elsewhere()
     {
         var asked = 0;
-        var kit = new HashSet<string> { "bar.stone.back", "bar.stone.fill", "bar.health.fill" };
+        var kit = new HashSet<string> { "bar.stone.back", "bar.stone.fill", "bar.health.fill", "bar.gold", "bar.gold.fill", "scrollbar" };
         var bars = new BarSprites(name =>
         {
             asked++;
@@ -18,6 +18,8 @@ public sealed class BarSpritesTests
         Assert.Equal(("bar.stone.back", "bar.stone.fill"), bars.For("bar.stone"));
         Assert.Equal(("bar.back", "bar.health.fill"), bars.For("bar.health"));
         Assert.Equal(("bar.back", "bar.fill"), bars.For("bar"));
+        Assert.Equal(("bar.gold", "bar.gold.fill"), bars.For("bar.gold"));
+        Assert.Equal(("scrollbar", "bar.fill"), bars.ScrollBar());
         var before = asked;
         Assert.Equal(("bar.stone.back", "bar.stone.fill"), bars.For("bar.stone"));
         Assert.Equal(before, asked);
