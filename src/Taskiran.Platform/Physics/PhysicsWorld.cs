@@ -12,10 +12,10 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<Body> _bodies = new();
     private readonly SpatialGrid _grid;
-    private Collider[] _slots = new Collider[64];
     private HashSet<ulong> _previous = new();
     private HashSet<ulong> _current = new();
     private readonly List<(Collider A, Collider B)> _begun = new();
+    private readonly List<BegunPair> _begunInOrder = new();
     private int _nextId = 1;
 
     internal PhysicsWorld(float cellSize) => _grid = new SpatialGrid(cellSize);
@@ -71,33 +71,40 @@ public sealed class PhysicsWorld
     {
         _begun.Clear();
         _grid.Clear();
-        foreach (var c in _colliders)
+        // A collider's slot in the grid is its place in the list, which nothing changes during detection.
+        for (var i = 0; i < _colliders.Count; i++)
         {
+            var c = _colliders[i];
             if (!c.Enabled || c.IsMarkedForDestruction || !c.GameObject.ActiveInHierarchy) continue;
             c.WorldBounds(out var centre, out var half);
-            var slot = _grid.Add(centre, half);
-            if (slot >= _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
-            _slots[slot] = c;
+            _grid.Add(i, centre, half, c.Layer);
         }
         _grid.Build();
+        _begunInOrder.Clear();
         var visitor = new PairCollector(this);
-        _grid.ForEachCandidatePair(ref visitor);
+        _grid.ForEachCandidatePair(Layers, ref visitor);
+        // Contacts begin in the order of cell, then the colliders' order within it, whatever order the grid visited them in.
+        _begunInOrder.Sort(static (x, y) => x.Order != y.Order ? x.Order.CompareTo(y.Order) : x.Later.CompareTo(y.Later));
+        foreach (var pair in _begunInOrder) _begun.Add(pair.A.Id < pair.B.Id ? (pair.A, pair.B) : (pair.B, pair.A));
         (_previous, _current) = (_current, _previous);
         _current.Clear();
-        Array.Clear(_slots, 0, _grid.Count);
         return _begun;
     }
 
-    private void OnCandidate(int slotA, int slotB)
+    // The grid has already checked that the two layers meet.
+    private void OnCandidate(uint cell, int slotA, int slotB)
     {
-        var a = _slots[slotA];
-        var b = _slots[slotB];
-        if (a.GameObject == b.GameObject || !Layers.Collide(a.Layer, b.Layer)) return;
+        var a = _colliders[slotA];
+        var b = _colliders[slotB];
+        if (a.GameObject == b.GameObject) return;
         if (!Overlap(a, b)) return;
         var key = PairKey(a.Id, b.Id);
         _current.Add(key);
         if (!_previous.Contains(key))
-            _begun.Add(a.Id < b.Id ? (a, b) : (b, a));
+        {
+            var (first, later) = slotA < slotB ? (slotA, slotB) : (slotB, slotA);
+            _begunInOrder.Add(new BegunPair(((ulong)cell << 32) | (uint)first, later, a, b));
+        }
     }
 
     /// <summary>Collects the active colliders overlapping a circle (a plain scan: for occasional queries, not per-pair work).</summary>
@@ -145,6 +152,9 @@ public sealed class PhysicsWorld
 
     private readonly struct PairCollector(PhysicsWorld world) : IPairVisitor
     {
-        public void Visit(int slotA, int slotB) => world.OnCandidate(slotA, slotB);
+        public void Visit(uint cell, int slotA, int slotB) => world.OnCandidate(cell, slotA, slotB);
     }
+
+    /// <summary>A contact that began, with its place in the delivery order: reporting cell and earlier slot, then the later slot.</summary>
+    private readonly record struct BegunPair(ulong Order, int Later, Collider A, Collider B);
 }

@@ -3,56 +3,129 @@ using System.Numerics;
 namespace Taskiran.Platform.Physics;
 
 /// <summary>
-/// Uniform-grid broadphase. Each step the entries (cell, collider slot) are rebuilt into reused buffers and sorted;
-/// candidate pairs are the pairs that share a cell, each reported once: by the cell that holds the lower corner of the
-/// two bounds' overlap. Allocation-free once the buffers have grown to the scene's size.
+/// Uniform-grid broadphase. Each step the entries (cell, layer, collider slot) are rebuilt into reused buffers and
+/// grouped by cell with a counting sort on a hash of the cell, then ordered within each hash bucket, so that a cell's
+/// entries lie together, grouped by layer. Candidate pairs are the pairs that share a cell and whose layers meet, each
+/// reported once: by the cell that holds the lower corner of the two bounds' overlap. Groups of layers that do not
+/// meet (a crowd of enemies among themselves) are skipped whole. Allocation-free once the buffers have grown to the
+/// scene's size.
 /// </summary>
 internal sealed class SpatialGrid
 {
+    private const int SlotBits = 27;
+    private const uint SlotMask = (1u << SlotBits) - 1;
+    private const int MaxSlots = 1 << SlotBits;
+    private const int InsertionSortLimit = 24;
+
     private ulong[] _entries = new ulong[256];
+    private ulong[] _scratch = new ulong[256];
+    private int[] _bucketEnds = new int[256];
+    private int _bucketBits;
     private int _entryCount;
     private Vector2[] _min = new Vector2[64];
     private Vector2[] _max = new Vector2[64];
-    private int _count;
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
 
     public float CellSize { get; set; }
 
-    public int Count => _count;
-
     public void Clear()
     {
-        _count = 0;
         _entryCount = 0;
+        _bucketBits = 0;
     }
 
-    /// <summary>Adds bounds under the next slot (0, 1, 2 …) and returns that slot.</summary>
-    public int Add(Vector2 centre, Vector2 half)
+    /// <summary>Adds bounds on a collision layer (0 … 31) under the caller's slot number, at most once per slot between clears.</summary>
+    public void Add(int slot, Vector2 centre, Vector2 half, int layer)
     {
-        if (_count == _min.Length)
-        {
-            Array.Resize(ref _min, _count * 2);
-            Array.Resize(ref _max, _count * 2);
-        }
-        var slot = _count++;
+        if ((uint)slot >= _min.Length) Grow(slot);
         var min = centre - half;
         var max = centre + half;
         _min[slot] = min;
         _max[slot] = max;
         int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
+        var low = ((ulong)(uint)layer << SlotBits) | (uint)slot;
+        var count = _entryCount;
+        if (x1 - x0 <= 1 && y1 - y0 <= 1)
+        {
+            // At most two cells each way, the usual case: four writes and no branches on the footprint. Repeated
+            // cells are written over by the next write because the count only moves on for a new cell.
+            if (count + 4 > _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+            var entries = _entries;
+            var tall = y1 != y0 ? 1 : 0;
+            var wide = x1 != x0 ? 1 : 0;
+            entries[count] = ((ulong)CellKey(x0, y0) << 32) | low;
+            count++;
+            entries[count] = ((ulong)CellKey(x0, y1) << 32) | low;
+            count += tall;
+            entries[count] = ((ulong)CellKey(x1, y0) << 32) | low;
+            count += wide;
+            entries[count] = ((ulong)CellKey(x1, y1) << 32) | low;
+            count += tall & wide;
+            _entryCount = count;
+            return;
+        }
         var needed = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-        while (_entryCount + needed > _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        while (count + needed > _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
-                _entries[_entryCount++] = ((ulong)CellKey(x, y) << 32) | (uint)slot;
-        return slot;
+                _entries[count++] = ((ulong)CellKey(x, y) << 32) | low;
+        _entryCount = count;
     }
 
-    public void Build() => _entries.AsSpan(0, _entryCount).Sort();
+    private void Grow(int slot)
+    {
+        if ((uint)slot >= MaxSlots) throw new ArgumentOutOfRangeException(nameof(slot), slot, $"The broadphase holds at most {MaxSlots} colliders.");
+        var size = _min.Length;
+        while (size <= slot) size *= 2;
+        Array.Resize(ref _min, size);
+        Array.Resize(ref _max, size);
+    }
 
-    /// <summary>Calls the visitor once for every pair of slots whose bounds overlap (boxes touching count).</summary>
-    public void ForEachCandidatePair<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IPairVisitor
+    /// <summary>Groups the entries by cell: a counting sort on the cell's hash, then each (small) bucket in key order.</summary>
+    public void Build()
+    {
+        var n = _entryCount;
+        var bits = 4;
+        while (bits < 30 && (1 << bits) < n / 4) bits++;
+        _bucketBits = bits;
+        var buckets = 1 << bits;
+        if (_bucketEnds.Length < buckets) _bucketEnds = new int[buckets];
+        if (_scratch.Length < _entries.Length) _scratch = new ulong[_entries.Length];
+
+        // Count per bucket into the next bucket's place, sum up to bucket starts, then scatter: each start advances
+        // to its bucket's end, which is what the pair search and the queries need.
+        var ends = _bucketEnds.AsSpan(0, buckets);
+        ends.Clear();
+        var entries = _entries;
+        for (var i = 0; i < n; i++)
+        {
+            var b = Bucket((uint)(entries[i] >> 32), bits) + 1;
+            if (b < buckets) ends[b]++;
+        }
+        for (var b = 1; b < buckets; b++) ends[b] += ends[b - 1];
+        var sorted = _scratch;
+        for (var i = 0; i < n; i++)
+        {
+            var e = entries[i];
+            sorted[ends[Bucket((uint)(e >> 32), bits)]++] = e;
+        }
+
+        var begin = 0;
+        for (var b = 0; b < buckets; b++)
+        {
+            var end = ends[b];
+            if (end - begin > 1) SortRange(sorted, begin, end);
+            begin = end;
+        }
+        (_entries, _scratch) = (sorted, entries);
+    }
+
+    /// <summary>
+    /// Calls the visitor once for every pair of slots whose layers meet and whose bounds overlap (boxes touching
+    /// count), with the cell that reports the pair.
+    /// </summary>
+    public void ForEachCandidatePair<TVisitor>(CollisionLayers layers, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
         var i = 0;
         while (i < _entryCount)
@@ -60,40 +133,26 @@ internal sealed class SpatialGrid
             var key = (uint)(_entries[i] >> 32);
             var end = i + 1;
             while (end < _entryCount && (uint)(_entries[end] >> 32) == key) end++;
-            if (end - i > 1)
-            {
-                var (cx, cy) = Decode(key);
-                for (var a = i; a < end; a++)
-                {
-                    var sa = (int)(uint)_entries[a];
-                    for (var b = a + 1; b < end; b++)
-                    {
-                        var sb = (int)(uint)_entries[b];
-                        if (!BoundsOverlap(sa, sb)) continue;
-                        // Report the pair only in the cell holding the lower corner of the overlap.
-                        var ox = MathF.Max(_min[sa].X, _min[sb].X);
-                        var oy = MathF.Max(_min[sa].Y, _min[sb].Y);
-                        if (Wrap(Cell(ox)) != cx || Wrap(Cell(oy)) != cy) continue;
-                        visitor.Visit(sa, sb);
-                    }
-                }
-            }
+            if (end - i > 1) VisitCell(key, i, end, layers, ref visitor);
             i = end;
         }
     }
 
-    /// <summary>Visits every slot whose bounds overlap the given box (each once).</summary>
+    /// <summary>Visits every slot whose bounds overlap the given box (each once); valid after <see cref="Build"/>.</summary>
     public void Query<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor) where TVisitor : struct, ISlotVisitor
     {
+        if (_bucketBits == 0) return;
         int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
                 var key = CellKey(x, y);
-                var i = LowerBound((ulong)key << 32);
-                for (; i < _entryCount && (uint)(_entries[i] >> 32) == key; i++)
+                var b = Bucket(key, _bucketBits);
+                var end = _bucketEnds[b];
+                for (var i = b == 0 ? 0 : _bucketEnds[b - 1]; i < end; i++)
                 {
-                    var s = (int)(uint)_entries[i];
+                    if ((uint)(_entries[i] >> 32) != key) continue;
+                    var s = (int)((uint)_entries[i] & SlotMask);
                     if (_max[s].X < min.X || _min[s].X > max.X || _max[s].Y < min.Y || _min[s].Y > max.Y) continue;
                     // Visit once: in the cell holding the lower corner of the overlap with the query box.
                     var ox = MathF.Max(_min[s].X, min.X);
@@ -104,17 +163,75 @@ internal sealed class SpatialGrid
             }
     }
 
-    private int LowerBound(ulong value)
+    /// <summary>One cell's entries, grouped by layer: each group with itself and with every later group, when their layers meet.</summary>
+    private void VisitCell<TVisitor>(uint key, int begin, int end, CollisionLayers layers, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
-        int lo = 0, hi = _entryCount;
-        while (lo < hi)
+        var (cx, cy) = Decode(key);
+        for (var a = begin; a < end;)
         {
-            var mid = (lo + hi) >>> 1;
-            if (_entries[mid] < value) lo = mid + 1;
-            else hi = mid;
+            var layerA = LayerOf(_entries[a]);
+            var aEnd = GroupEnd(a, end);
+            if (layers.Collide(layerA, layerA))
+                for (var i = a; i < aEnd; i++)
+                    for (var j = i + 1; j < aEnd; j++)
+                        Candidate(key, cx, cy, i, j, ref visitor);
+            for (var b = aEnd; b < end;)
+            {
+                var bEnd = GroupEnd(b, end);
+                if (layers.Collide(layerA, LayerOf(_entries[b])))
+                    for (var i = a; i < aEnd; i++)
+                        for (var j = b; j < bEnd; j++)
+                            Candidate(key, cx, cy, i, j, ref visitor);
+                b = bEnd;
+            }
+            a = aEnd;
         }
-        return lo;
     }
+
+    private void Candidate<TVisitor>(uint key, int cx, int cy, int i, int j, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
+    {
+        var sa = (int)((uint)_entries[i] & SlotMask);
+        var sb = (int)((uint)_entries[j] & SlotMask);
+        if (!BoundsOverlap(sa, sb)) return;
+        // Report the pair only in the cell holding the lower corner of the overlap.
+        var ox = MathF.Max(_min[sa].X, _min[sb].X);
+        var oy = MathF.Max(_min[sa].Y, _min[sb].Y);
+        if (Wrap(Cell(ox)) != cx || Wrap(Cell(oy)) != cy) return;
+        visitor.Visit(key, sa, sb);
+    }
+
+    private int GroupEnd(int start, int end)
+    {
+        var layer = LayerOf(_entries[start]);
+        var i = start + 1;
+        while (i < end && LayerOf(_entries[i]) == layer) i++;
+        return i;
+    }
+
+    private static int LayerOf(ulong entry) => (int)((uint)entry >> SlotBits);
+
+    private static void SortRange(ulong[] items, int begin, int end)
+    {
+        if (end - begin > InsertionSortLimit)
+        {
+            items.AsSpan(begin, end - begin).Sort();
+            return;
+        }
+        for (var i = begin + 1; i < end; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= begin && items[j] > item)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+
+    // Fibonacci hashing of the cell key onto 2^bits buckets.
+    private static int Bucket(uint cellKey, int bits) => (int)((cellKey * 0x9E3779B1u) >> (32 - bits));
 
     private bool BoundsOverlap(int a, int b) =>
         _min[a].X <= _max[b].X && _min[b].X <= _max[a].X && _min[a].Y <= _max[b].Y && _min[b].Y <= _max[a].Y;
@@ -130,7 +247,7 @@ internal sealed class SpatialGrid
 
 internal interface IPairVisitor
 {
-    void Visit(int slotA, int slotB);
+    void Visit(uint cell, int slotA, int slotB);
 }
 
 internal interface ISlotVisitor
