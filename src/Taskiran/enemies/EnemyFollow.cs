@@ -104,18 +104,20 @@ public class EnemyFollow : Behaviour
         {
             saniye -= Runtime.Time.DeltaTime;
         }
-        if (saniye < SayacEsigi) StartRoutine(Saldiri());
+        if (saniye < SayacEsigi) Saldiri();
     }
 
-    /// <summary>One strike.</summary>
-    public IEnumerator<float> Saldiri()
+    /// <summary>
+    /// One strike. It does all its work at once; the frame it would wait afterwards does nothing, so it runs as a
+    /// plain step and a fight with many enemies creates nothing per strike.
+    /// </summary>
+    public void Saldiri()
     {
         Playermovement.health -= VurusHasari(damage, anakarakter.savunma);
         Playermovement.hasar = true;
         anim2?.SetTrigger("enemyattack");
         Parlama.Parlat(playerPos);
         saniye = VurusSonrasiSayac;
-        yield return 0f;
     }
 
     /// <summary>Health one strike takes: damage less defence, at least 0.2, so a strike never heals.</summary>

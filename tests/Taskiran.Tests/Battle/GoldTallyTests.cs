@@ -119,6 +119,33 @@ public class GoldTallyTests
     }
 
     [Fact]
+    public void Pausing_during_the_victory_delay_and_the_count_up_stretches_both()
+    {
+        var game = GameFixture.Start(store: new RecordingStore().With("puanmod", 2));
+        var s = new SavasSahnesi { TasHedefi = 1 }.Yukle(game);
+        game.Frames(1);
+        s.Yonetici.Addscore(1);
+        game.Frames(1);
+        var declaredAt = game.Runtime.Time.RealTime;
+
+        game.RunSeconds(1);
+        s.Durdur.DurdurmaButon();
+        game.Frames(120);
+        Assert.False(s.Kazanma.ActiveSelf);
+        s.Durdur.DurdurmaButon();
+        Assert.True(game.RunUntil(() => s.Kazanma.ActiveSelf, 400));
+        Assert.InRange(game.Runtime.Time.RealTime - declaredAt, 5 - 2 * Frame, 5 + 2 * Frame);
+
+        var shownAt = game.Runtime.Time.RealTime;
+        s.Durdur.DurdurmaButon();
+        game.Frames(120);
+        Assert.Equal(0, s.Hesap.kontrols);
+        s.Durdur.DurdurmaButon();
+        Assert.True(game.RunUntil(() => s.Hesap.kontrols == 1, 400));
+        Assert.InRange(game.Runtime.Time.RealTime - shownAt, 5 - 2 * Frame, 5 + 2 * Frame);
+    }
+
+    [Fact]
     public void Esc_toggles_the_pause_and_losing_focus_pauses()
     {
         var game = GameFixture.Start();
