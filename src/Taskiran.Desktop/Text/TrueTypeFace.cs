@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Taskiran.Desktop.Text;
+
+/// <summary>
+/// A TrueType font loaded by raylib into glyph atlases, one per size bucket, so text is rasterised near the size it is
+/// shown at and stays sharp at every window size. Atlases load on first use; the least used is dropped when many
+/// sizes have been asked for.
+/// </summary>
+public sealed unsafe class TrueTypeFace : FontFace
+{
+    public const int MaxAtlases = 16;
+
+    private readonly string _path;
+    private readonly int[] _codepoints;
+    private readonly Dictionary<int, int> _glyphIndex = new();
+    private readonly Dictionary<int, Atlas> _atlases = new();
+    private long _uses;
+    private bool _failed;
+
+    public TrueTypeFace(string path, TrueTypeCmap? cmap)
+    {
+        _path = path;
+        _codepoints = FontCoverage.AtlasCodepoints(cmap);
+        for (var i = 0; i < _codepoints.Length; i++) _glyphIndex[_codepoints[i]] = i;
+    }
+
+    public string Path => _path;
+
+    public override bool Usable => !_failed;
+
+    /// <summary>The atlas size used for text of <paramref name="size"/> pixels: the next step up.</summary>
+    public static int Bucket(float size)
+    {
+        if (!(size > 0)) return 8;
+        if (size <= 64) return Math.Max(8, (int)MathF.Ceiling(size / 4f) * 4);
+        if (size <= 256) return (int)MathF.Ceiling(size / 16f) * 16;
+        return 256;
+    }
+
+    public override bool Has(int codepoint) => codepoint == ' ' || _glyphIndex.ContainsKey(codepoint);
+
+    public override float Advance(int codepoint, float size)
+    {
+        if (!_glyphIndex.TryGetValue(codepoint, out var index)) return 0;
+        var atlas = AtlasFor(size);
+        if (atlas.GlyphCount <= index) return size * 0.5f;
+        var glyph = atlas.Font.Glyphs[index];
+        var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : atlas.Font.Recs[index].Width;
+        return advance * size / atlas.Font.BaseSize;
+    }
+
+    public override void Draw(int codepoint, Vector2 topLeft, float size, Color color)
+    {
+        if (!_glyphIndex.TryGetValue(codepoint, out var index) || codepoint == ' ') return;
+        var atlas = AtlasFor(size);
+        if (atlas.GlyphCount <= index) return;
+        var font = atlas.Font;
+        var scale = size / font.BaseSize;
+        var pad = font.GlyphPadding;
+        var rec = font.Recs[index];
+        var glyph = font.Glyphs[index];
+        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        // Whole pixels keep small text crisp.
+        var dst = new Rectangle(MathF.Round(topLeft.X + (glyph.OffsetX - pad) * scale), MathF.Round(topLeft.Y + (glyph.OffsetY - pad) * scale),
+            src.Width * scale, src.Height * scale);
+        Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, color);
+    }
+
+    private Atlas AtlasFor(float size)
+    {
+        var bucket = Bucket(size);
+        _uses++;
+        if (_atlases.TryGetValue(bucket, out var atlas))
+        {
+            atlas.LastUse = _uses;
+            return atlas;
+        }
+        if (_atlases.Count >= MaxAtlases) DropLeastUsed();
+        atlas = Load(bucket);
+        atlas.LastUse = _uses;
+        _atlases[bucket] = atlas;
+        return atlas;
+    }
+
+    private Atlas Load(int bucket)
+    {
+        var font = Raylib.LoadFontEx(_path, bucket, _codepoints, _codepoints.Length);
+        // Raylib answers a file it cannot read with its built-in font.
+        var builtIn = Raylib.GetFontDefault().Texture.Id;
+        if (!Raylib.IsFontValid(font) || font.GlyphCount < _codepoints.Length || font.Texture.Id == 0 || font.Texture.Id == builtIn)
+        {
+            _failed = true;
+            return new Atlas(font, 0);
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new Atlas(font, font.GlyphCount);
+    }
+
+    private void DropLeastUsed()
+    {
+        var oldest = -1;
+        var when = long.MaxValue;
+        foreach (var (bucket, atlas) in _atlases)
+        {
+            if (atlas.LastUse >= when) continue;
+            when = atlas.LastUse;
+            oldest = bucket;
+        }
+        if (oldest < 0) return;
+        Unload(_atlases[oldest]);
+        _atlases.Remove(oldest);
+    }
+
+    private static void Unload(Atlas atlas)
+    {
+        if (atlas.GlyphCount > 0) Raylib.UnloadFont(atlas.Font);
+    }
+
+    public override void Dispose()
+    {
+        foreach (var atlas in _atlases.Values) Unload(atlas);
+        _atlases.Clear();
+        base.Dispose();
+    }
+
+    private sealed class Atlas(Font font, int glyphCount)
+    {
+        public Font Font { get; } = font;
+
+        public int GlyphCount { get; } = glyphCount;
+
+        public long LastUse { get; set; }
+    }
+}
