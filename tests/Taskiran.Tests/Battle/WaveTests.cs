@@ -282,4 +282,25 @@ public class WaveTests
         game.Frames(1);
         Assert.Equal("5000", s.Yonetici.goldtext!.Text);
     }
+
+    [Fact]
+    public void Restarting_reloads_the_battle_from_its_first_wave()
+    {
+        var game = Normal();
+        var s = new SavasSahnesi().Yukle(game);
+        game.Frames(1);
+        s.Yonetici.Addscore(5);
+        game.Frames(1);
+        var scene = game.Runtime.ActiveSceneName;
+        var loads = game.Runtime.SceneLoads;
+        var old = s.Yonetici;
+
+        old.RestartGame();
+        game.Frames(2);
+
+        Assert.Equal(scene, game.Runtime.ActiveSceneName);
+        Assert.Equal(loads + 1, game.Runtime.SceneLoads);
+        Assert.Equal(0, Gameplaymanager.instance!.levelnumber);
+        Assert.NotSame(old, Gameplaymanager.instance);
+    }
 }
