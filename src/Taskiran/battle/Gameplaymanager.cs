@@ -49,6 +49,8 @@ public class Gameplaymanager : Behaviour
 
     private YinelenenRutin? _zafer;
     private bool _eksikHedefYazildi;
+    private float _yazilanGold;
+    private bool _goldYazildi;
 
     public override void Awake()
     {
@@ -88,7 +90,7 @@ public class Gameplaymanager : Behaviour
 
     public override void Update()
     {
-        goldtext?.SetNumber(gold.altin, "G");
+        GoldYaz();
         TextHolder();
         Runtime.FindAllWithTag("Enemy", enemies);
         if (oyunmodu.mod == 1)
@@ -199,6 +201,18 @@ public class Gameplaymanager : Behaviour
         kazanmaekrani?.SetActive(true);
         bolumsonugold.bolumsonuaktif = true;
         bolumsonugold.animgoldyaziaktif = true;
+    }
+
+    /// <summary>
+    /// The balance as the float itself prints (1011.3, not the 1011.300048828125 its widening to double would show);
+    /// the text is rebuilt only when the balance changes.
+    /// </summary>
+    private void GoldYaz()
+    {
+        if (goldtext == null || (_goldYazildi && gold.altin.Equals(_yazilanGold))) return;
+        _goldYazildi = true;
+        _yazilanGold = gold.altin;
+        goldtext.Text = gold.altin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The wave's target; a wave the scene gave no entry can never be completed (said once in the log).</summary>

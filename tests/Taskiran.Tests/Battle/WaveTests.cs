@@ -281,6 +281,11 @@ public class WaveTests
         gold.altin = 5000;
         game.Frames(1);
         Assert.Equal("5000", s.Yonetici.goldtext!.Text);
+
+        // A kill at a 13 % bonus: 1000 + 10 + 10 × 0.13.
+        gold.altin = 1000f + (10f + 10f * (13f / 100));
+        game.Frames(1);
+        Assert.Equal("1011.3", s.Yonetici.goldtext!.Text);
     }
 
     [Fact]
