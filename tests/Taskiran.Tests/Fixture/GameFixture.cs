@@ -1,4 +1,5 @@
 using Taskiran.Platform;
+using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Store;
 
@@ -27,10 +28,22 @@ public sealed class GameFixture
 
     public IProgressStore Store { get; }
 
-    /// <summary>Starts a fresh game on a new in-memory store, or on the given one (a later launch of the same player).</summary>
-    public static GameFixture Start(int seed = 1, IProgressStore? store = null)
+    /// <summary>
+    /// Starts a fresh game on a new in-memory store, or on the given one (a later launch of the same player). The
+    /// scripted input can be wrapped (the autoplay pilot plays through it).
+    /// </summary>
+    public static GameFixture Start(int seed = 1, IProgressStore? store = null, Func<IInputSource, IInputSource>? wrapInput = null)
     {
-        var runtime = new GameRuntime(RuntimeServices.Headless(seed, store ?? new MemoryProgressStore()));
+        var services = RuntimeServices.Headless(seed, store ?? new MemoryProgressStore());
+        if (wrapInput != null)
+        {
+            services = new RuntimeServices
+            {
+                Store = services.Store, Audio = services.Audio, Log = services.Log, Links = services.Links, Ads = services.Ads,
+                Input = wrapInput(services.Input), MainThread = services.MainThread, Seed = services.Seed, Settings = services.Settings,
+            };
+        }
+        var runtime = new GameRuntime(services);
         OyunDurumu.ResetAll();
         Depo.Store = runtime.Store;
         return new GameFixture(runtime, runtime.Store);

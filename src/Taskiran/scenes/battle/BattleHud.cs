@@ -46,11 +46,9 @@ internal static class BattleHud
         amount.BestFit = true;
         b.Manager.goldtext = amount;
 
+        // The renderer draws the clip "goldkazanma" as a pop of the counter.
         var clip = pill.Add<Animator>();
         clip.ClipLength = 0.35f;
-        var swell = pill.Add<ClipPulse>();
-        swell.Animator = clip;
-        swell.Clip = "goldkazanma";
         pill.Add<paraanim>().gold = clip;
         var source = pill.Add<AudioSource>();
         source.Volume = 0.5f;

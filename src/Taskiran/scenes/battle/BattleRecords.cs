@@ -28,5 +28,6 @@ internal static class BattleRecords
     }
 
     private static void Add<T>(BattleContext b, GameObject root) where T : Behaviour, new() =>
-        b.Rt.Create(typeof(T).Name, root).Add<T>().StartOrder = StartOrder;
+        // Named apart from the character models ("karakter2" …).
+        b.Rt.Create("record." + typeof(T).Name, root).Add<T>().StartOrder = StartOrder;
 }

@@ -40,7 +40,6 @@ internal static class Walkers
             health.goldefekt = effects.Gold;
             health.ses2 = death;
             o.Add<FaceTarget>();
-            o.Add<StrikeLunge>();
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.45f;
