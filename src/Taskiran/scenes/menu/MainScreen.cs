@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Autoplay;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;
@@ -82,6 +83,8 @@ internal static class MainScreen
         var rt = m.Rt;
         var play = UiBuild.Button(rt, "start.normal", screen, Anchor.Bottom, new Vector2(-160, 170), new Vector2(400, 150), "",
             "button.gold", onClick: [m.Levels.oyunbaslat, m.Loading.Ac]);
+        // The autoplay demo starts its battles here.
+        play.GameObject.Add<AutoplayPress>();
         var playTitle = UiBuild.Text(rt, "start.normal.title", play.GameObject, Anchor.Top, new Vector2(0, -14), new Vector2(360, 76),
             "PLAY", 60, Palette.TextDark);
         playTitle.Bold = true;

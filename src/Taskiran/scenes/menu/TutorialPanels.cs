@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Autoplay;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;
@@ -70,6 +71,7 @@ internal static class TutorialPanels
         var go = UiBuild.Button(rt, "ogretici_dil.continue", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 110), "Continue",
             "button.gold", "icon.play", onClick: t.devamdil);
         m.Looks.Text(go.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Devam" : "Continue");
+        go.GameObject.Add<AutoplayPress>();
         root.SetActive(false);
         return root;
     }
@@ -102,6 +104,8 @@ internal static class TutorialPanels
         var skip = UiBuild.Button(rt, name + ".skip", panel, Anchor.BottomLeft, new Vector2(30, 28), new Vector2(240, 90), "Skip",
             icon: "icon.close", fontSize: UiBuild.SmallSize, onClick: t.atla);
         m.Looks.Text(skip.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Geç" : "Skip");
+        // The autoplay demo leaves the tutorial the way a hurried player would.
+        skip.GameObject.Add<AutoplayPress>();
         var go = UiBuild.Button(rt, name + ".continue", panel, Anchor.BottomRight, new Vector2(-30, 28), new Vector2(300, 90),
             last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: next);
         var caption = go.GameObject.GetInChildren<Label>()!;
