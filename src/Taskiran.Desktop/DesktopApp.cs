@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Taskiran.Autoplay;
 using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.Audio;
 using Taskiran.Desktop.CommandLine;
@@ -9,6 +10,7 @@ using Taskiran.Desktop.Rendering;
 using Taskiran.Desktop.Services;
 using Taskiran.Desktop.Text;
 using Taskiran.Platform;
+using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
@@ -103,6 +105,7 @@ public sealed class DesktopApp
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
         var input = new DesktopInput { Blocked = () => ads.Showing != null };
+        var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
         var audio = OpenAudio(settings);
         try
         {
@@ -113,11 +116,12 @@ public sealed class DesktopApp
                 Log = _log,
                 Links = new SystemLinkOpener(_log),
                 Ads = ads,
-                Input = input,
+                Input = pilot ?? (IInputSource)input,
                 MainThread = mainThread,
                 Seed = seed,
                 Settings = settings,
             });
+            pilot?.Attach(runtime);
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
             ScenePicker.RegisterAll(runtime);
             SetScreenSize(runtime);

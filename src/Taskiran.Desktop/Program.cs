@@ -19,6 +19,6 @@ public static class Program
             Console.Out.Write(parser.Usage());
             return ExitCodes.Ok;
         }
-        return DesktopApp.Run(options);
+        return options.Headless ? HeadlessApp.Run(options) : DesktopApp.Run(options);
     }
 }

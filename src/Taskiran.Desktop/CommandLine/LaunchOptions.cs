@@ -31,4 +31,10 @@ public sealed class LaunchOptions
     public string? FontPath { get; set; }
 
     public bool Help { get; set; }
+
+    /// <summary>The autoplay pilot plays the battle (and presses the buttons scenes mark for it).</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Run without a window at a fixed frame time (needs <see cref="Frames"/>).</summary>
+    public bool Headless { get; set; }
 }
