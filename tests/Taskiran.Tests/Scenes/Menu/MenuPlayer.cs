@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Autoplay;
 using Taskiran.Platform;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
@@ -16,7 +17,13 @@ namespace Taskiran.Tests.Scenes.Menu;
 /// </summary>
 internal sealed class MenuPlayer
 {
-    private MenuPlayer(GameFixture game) => Game = game;
+    private readonly ScriptedInput _input;
+
+    private MenuPlayer(GameFixture game, ScriptedInput input)
+    {
+        Game = game;
+        _input = input;
+    }
 
     public GameFixture Game { get; }
 
@@ -28,12 +35,24 @@ internal sealed class MenuPlayer
 
     public FakeAdService Ads => (FakeAdService)Runtime.Ads;
 
-    public ScriptedInput Input => (ScriptedInput)Runtime.Services.Input;
+    /// <summary>The player's own pointer and keys (under the autoplay pilot, when one plays).</summary>
+    public ScriptedInput Input => _input;
 
-    /// <summary>The game installed on a store (fresh when none is given) and the menu opened, its first frame run.</summary>
-    public static MenuPlayer Open(IProgressStore? store = null)
+    /// <summary>
+    /// The game installed on a store (fresh when none is given) and the menu opened, its first frame run; with
+    /// <paramref name="autoplay"/> the autoplay pilot plays, as with the game's --autoplay.
+    /// </summary>
+    public static MenuPlayer Open(IProgressStore? store = null, bool autoplay = false, int seed = 1)
     {
-        var player = new MenuPlayer(GameFixture.Start(store: store));
+        ScriptedInput? scripted = null;
+        AutoplayInput? pilot = null;
+        var game = GameFixture.Start(seed, store, inner =>
+        {
+            scripted = (ScriptedInput)inner;
+            return autoplay ? pilot = new AutoplayInput(inner) : inner;
+        });
+        pilot?.Attach(game.Runtime);
+        var player = new MenuPlayer(game, scripted!);
         GameSetup.Install(player.Runtime);
         player.Runtime.LoadSceneNow(GameSetup.MenuScene);
         player.Game.Frames(1);
