@@ -31,6 +31,11 @@ public sealed class RaylibAudio : IAudioPlayer, IDisposable
     /// <summary>Opens the audio device and loads the sound bank; without a device, one log line and a silent player.</summary>
     public static IAudioPlayer Open(ILog log, float masterVolume)
     {
+        if (AudioDevices.SeemAbsent())
+        {
+            log.Warning("No sound card or sound server found: the game runs without sound.");
+            return new SilentAudio();
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
