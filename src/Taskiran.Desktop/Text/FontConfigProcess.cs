@@ -4,17 +4,17 @@ using System.Diagnostics;
 namespace Taskiran.Desktop.Text;
 
 /// <summary>
-/// fontconfig through its <c>fc-match</c> tool. A missing tool, a slow answer (over the timeout) or an empty one all
+/// fontconfig through its <c>fc-match</c> tool (another tool name only for tests). A missing tool, a slow answer (over the timeout) or an empty one all
 /// give no answer; the caller then searches the font folders itself.
 /// </summary>
-public sealed class FontConfigProcess(TimeSpan timeout) : IFontConfig
+public sealed class FontConfigProcess(TimeSpan timeout, string tool = "fc-match") : IFontConfig
 {
     public static FontConfigProcess? ForThisMachine() =>
         OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? new FontConfigProcess(TimeSpan.FromSeconds(2)) : null;
 
     public string? Match(string pattern)
     {
-        var start = new ProcessStartInfo("fc-match")
+        var start = new ProcessStartInfo(tool)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

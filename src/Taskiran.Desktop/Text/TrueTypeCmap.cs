@@ -48,8 +48,8 @@ public sealed class TrueTypeCmap
         var font = 0;
         if (Tag(data, 0) == "ttcf")
         {
-            // A collection: use its first font.
-            if (!TryU32(data, 8, out var first) || first > int.MaxValue) return null;
+            // A collection: tag, version, font count, then the offsets of its fonts; use the first.
+            if (!TryU32(data, 12, out var first) || first > int.MaxValue) return null;
             font = (int)first;
         }
         if (!TryU16(data, font + 4, out var tables)) return null;
