@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Taskiran.Platform.Store;
 
@@ -63,6 +64,8 @@ internal sealed class ProgressFileFormat : IDisposable
         if (bytes.Length == 0) return ProgressFileContent.Damaged("it is empty");
         if (!bytes.Span.ContainsAnyExcept((byte)0)) return ProgressFileContent.Damaged("it holds only zero bytes");
         if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        // The JSON reader lets a broken byte inside a key through and only throws when the key is read; catch it here.
+        if (!Utf8.IsValid(bytes.Span)) return ProgressFileContent.Damaged("it is not valid UTF-8 text");
 
         try
         {
