@@ -41,11 +41,20 @@ public static class ProjectileRecipes
 
     private static void Pellet(Pen p, in SpriteDraw d)
     {
-        p.Glow(0, 0, 0.5f, Shade.Alpha(ArtPalette.Yellow, 0.45f));
-        p.Circle(0, 0, 0.26f, new Color(255, 236, 140, 255));
-        p.Spot(0, 0.04f, 0.18f, ArtPalette.Orange);
-        p.Spot(0, 0.0f, 0.15f, new Color(255, 236, 140, 255));
-        p.Spot(-0.07f, -0.08f, 0.07f, ArtPalette.White);
+        // A small hot ball with a tapering streak behind it: a teardrop.
+        p.Glow(0, -0.1f, 0.4f, Shade.Alpha(ArtPalette.Yellow, 0.45f));
+        Span<Vector2> streak = stackalloc Vector2[3];
+        streak[0] = new(-0.15f, -0.1f);
+        streak[1] = new(0.15f, -0.1f);
+        streak[2] = new(0, 0.46f);
+        p.Poly(streak, ArtPalette.Orange);
+        p.Circle(0, -0.16f, 0.2f, new Color(255, 236, 140, 255));
+        Span<Vector2> core = stackalloc Vector2[3];
+        core[0] = new(-0.07f, -0.08f);
+        core[1] = new(0.07f, -0.08f);
+        core[2] = new(0, 0.3f);
+        p.Patch(core, ArtPalette.Yellow);
+        p.Spot(-0.06f, -0.23f, 0.06f, ArtPalette.White);
     }
 
     private static void Bolt(Pen p, in SpriteDraw d)
@@ -87,15 +96,24 @@ public static class ProjectileRecipes
         var t = d.Time;
         var flick = (int)(t * 24f) + d.Seed;
         p.Glow(0, 0, 0.55f, Shade.Alpha(ArtPalette.Cyan, 0.55f));
-        p.Circle(0, 0, 0.25f, ArtPalette.CyanDeep);
-        p.Spot(0, 0, 0.2f, ArtPalette.Cyan);
-        p.Spot(0, 0, 0.11f, ArtPalette.White);
-        for (var i = 0; i < 4; i++)
+        // A crackling ball: its rim is a ring of uneven sparks that changes every few frames.
+        Span<Vector2> rim = stackalloc Vector2[18];
+        for (var i = 0; i < rim.Length; i++)
         {
-            var a = (i * 90f + ArtHash.Unit(flick, i) * 60f) * (MathF.PI / 180f);
+            var a = (i * 20f + flick * 7f) * (MathF.PI / 180f);
+            var r = (i & 1) == 0 ? 0.36f + 0.1f * ArtHash.Unit(flick, i) : 0.22f;
+            rim[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        p.Poly(rim, ArtPalette.Cyan);
+        p.Spot(0, 0, 0.2f, ArtPalette.CyanDeep);
+        p.Spot(0, 0, 0.15f, ArtPalette.Cyan);
+        p.Spot(0, 0, 0.08f, ArtPalette.White);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = (i * 120f + ArtHash.Unit(flick, i) * 60f) * (MathF.PI / 180f);
             var cx = MathF.Cos(a);
             var sy = MathF.Sin(a);
-            Features.Bolt(p, cx * 0.12f, sy * 0.12f, cx * 0.46f, sy * 0.46f, 0.06f, 0.03f, flick + i * 13, i % 2 == 0 ? ArtPalette.Yellow : ArtPalette.White);
+            Features.Bolt(p, cx * 0.08f, sy * 0.08f, cx * 0.48f, sy * 0.48f, 0.05f, 0.025f, flick + i * 13, i % 2 == 0 ? ArtPalette.Yellow : ArtPalette.White);
         }
     }
 
