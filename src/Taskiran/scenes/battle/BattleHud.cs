@@ -91,8 +91,7 @@ internal static class BattleHud
         fillSound.Clip = new AudioClip(BattleSounds.Fill);
         fillSound.Volume = 0.6f;
         bar.Add<ProgressBar>().ses2 = fillSound;
-        UiBuild.Text(rt, "ProgressBar.caption", root, Anchor.Top, new Vector2(-330, -188), new Vector2(90, 30), "Waves", UiBuild.SmallSize,
-            Palette.TextDim, TextAlign.Right);
+        Caption(rt, bar, "Waves");
 
         // Directly under the canvas: UI particles emit in the canvas's design units.
         var sparks = rt.Create("ProgressParticle", hud);
@@ -122,8 +121,7 @@ internal static class BattleHud
         slider.MaxValue = 1;
         slider.Value = 1;
         b.StoneHealth = slider;
-        UiBuild.Text(rt, "stone.health.caption", root, Anchor.Top, new Vector2(-370, -188), new Vector2(110, 34), "Stone",
-            UiBuild.SmallSize, Palette.TextDim, TextAlign.Right);
+        Caption(rt, bar, "Stone");
 
         m.metinwaves = Banner(b, "metinwaves", root);
     }
@@ -161,6 +159,11 @@ internal static class BattleHud
         target.GameObject.Require<UiRect>().Pivot = Anchor.BottomLeft;
         return (score, target);
     }
+
+    /// <summary>A small caption just left of a bar.</summary>
+    private static void Caption(Platform.GameRuntime rt, GameObject bar, string text) =>
+        UiBuild.Text(rt, bar.Name + ".caption", bar, Anchor.Left, new Vector2(-14, 0), new Vector2(120, 36), text, UiBuild.SmallSize,
+            Palette.TextDim, TextAlign.Right).GameObject.Require<UiRect>().Pivot = Anchor.Right;
 
     /// <summary>The wave banner: shown and hidden by the manager, its own panel behind the text.</summary>
     private static Label Banner(BattleContext b, string name, GameObject root)

@@ -28,6 +28,8 @@ internal static class BossTemplates
         {
             var rt = o.Runtime;
             Look.Sprite(o, "boss", size, WorldLayers.Boss, band, shadow: true);
+            // Turns before its bar is set upright in the same frame.
+            o.Add<FaceTarget>().TurnRate = 4;
             o.AddComponent(Collider.Circle(size * 0.4f, BattleLayers.Enemies));
             o.Add<Body>();
             o.Add<Animator>();
@@ -53,7 +55,6 @@ internal static class BossTemplates
             can.blood = splash;
             can.goldefekt = effects.Gold;
             can.ses2 = death;
-            o.Add<FaceTarget>().TurnRate = 4;
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.5f;

@@ -20,6 +20,8 @@ internal static class Walkers
         return new Template(name, o =>
         {
             Look.Sprite(o, sprite, size, WorldLayers.Enemies, variant, shadow: true);
+            // Turns before its bar is set upright in the same frame.
+            o.Add<FaceTarget>();
             o.AddComponent(Collider.Circle(size * 0.38f, BattleLayers.Enemies));
             o.Add<Body>();
             o.Add<Animator>();
@@ -39,7 +41,6 @@ internal static class Walkers
             health.blood = splash;
             health.goldefekt = effects.Gold;
             health.ses2 = death;
-            o.Add<FaceTarget>();
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.45f;
