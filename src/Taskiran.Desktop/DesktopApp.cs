@@ -100,7 +100,7 @@ public sealed class DesktopApp
 
     private int Loop(string scene, int seed, GameSettings settings, IProgressStore store, QuitSignal quit)
     {
-        var text = new TextRenderer();
+        using var text = TextRenderer.Create(_options.FontPath, _log);
         var mainThread = new MainThreadQueue();
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);

@@ -46,6 +46,13 @@ public static class TextPage
             label.Wrap = false;
             line += size * 1.3f + 14;
         }
+        var bold = kit.Text(panel, "Kalın · Bold: Oyuna başla! Çık, geri dön, yükselt.", 36, 96, line, w - 124, 48, TextAlign.Left, GalleryStyle.Gold);
+        bold.Bold = true;
+        bold.Wrap = false;
+        var busy = kit.Image(panel, "floor.1", 96, line + 60, w - 124, 64);
+        var outlined = kit.Text(busy, "Kenarlı yazı · Outlined text over a busy floor", 34, 20, 0, w - 164, 64, TextAlign.Left, GalleryStyle.Ink);
+        outlined.Outline = true;
+        outlined.Bold = true;
     }
 
     private static void AlignPanel(GalleryKit kit, GameObject canvas, float x, float y, float w, float h)

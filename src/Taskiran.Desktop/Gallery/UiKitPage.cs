@@ -39,10 +39,10 @@ public static class UiKitPage
         var top = GalleryKit.PanelContentTop;
         for (var row = 0; row < ButtonSprites.Length; row++)
             for (var col = 0; col < Looks.Length; col++)
-                kit.Sample(panel, ButtonSprites[row], Looks[col].Look, Looks[col].Caption, left + col * (cell + 8), top + row * 70, cell, 58);
-        var liveTop = top + ButtonSprites.Length * 70 + 16;
+                kit.Sample(panel, ButtonSprites[row], Looks[col].Look, Looks[col].Caption, left + col * (cell + 8), top + row * 66, cell, 56);
+        var liveTop = top + ButtonSprites.Length * 66 + 10;
         kit.Text(panel, "Canlı · Live (fare ve Tab/Enter ile dene)", GalleryStyle.SmallSize, left, liveTop, w - 56, 30, TextAlign.Left, GalleryStyle.InkSoft);
-        var status = kit.Text(panel, "", GalleryStyle.BodySize, left, liveTop + 118, w - 56, 34, TextAlign.Left, GalleryStyle.Gold);
+        var status = kit.Text(panel, "", GalleryStyle.BodySize, left, liveTop + 116, w - 56, 34, TextAlign.Left, GalleryStyle.Gold);
         status.Text = "Bir düğmeye bas · Press a button";
         kit.Button(panel, "Oyna", left, liveTop + 40, 170, 68, () => Pressed(kit, status, "Oyna"), "button.primary");
         kit.Button(panel, "Satın al", left + 186, liveTop + 40, 170, 68, () => Pressed(kit, status, "Satın al"), "button.gold");
@@ -104,8 +104,16 @@ public static class UiKitPage
             kit.Image(entry, figure, 28, 6, 80, 80);
             var locked = i > 3;
             kit.Image(entry, locked ? "icon.lock" : "marker.green", 98, 4, 32, 32);
-            kit.Text(entry, locked ? (i * 250).ToString(System.Globalization.CultureInfo.InvariantCulture) : "Sahip", GalleryStyle.SmallSize,
-                6, 84, 124, 28, TextAlign.Center, locked ? GalleryStyle.Gold : GalleryStyle.Good);
+            if (locked)
+            {
+                kit.Image(entry, "icon.coin", 16, 86, 26, 26);
+                kit.Text(entry, (i * 250).ToString(System.Globalization.CultureInfo.InvariantCulture), GalleryStyle.SmallSize, 46, 84, 80, 30,
+                    TextAlign.Left, GalleryStyle.Gold).Bold = true;
+            }
+            else
+            {
+                kit.Text(entry, "Sahip", GalleryStyle.SmallSize, 6, 84, 124, 30, TextAlign.Center, GalleryStyle.Good).Bold = true;
+            }
         }
         var barBox = kit.Box(panel, "scrollbar", 28, viewTop + 148, w - 56, 14);
         scroll.ScrollBar = barBox.Add<ScrollBar>();
@@ -148,7 +156,9 @@ public static class UiKitPage
             var top = GalleryKit.PanelContentTop + i / columns * (bh + 8);
             if (top + bh > h - 16) break;
             var clip = GallerySounds.Clip(name);
-            kit.Button(panel, name, 28 + i % columns * (bw + 8), top, bw, bh, () => kit.Runtime.Audio.Play(clip, 1f), fontSize: GalleryStyle.SmallSize);
+            var button = kit.Button(panel, name, 28 + i % columns * (bw + 8), top, bw, bh, () => kit.Runtime.Audio.Play(clip, 1f),
+                fontSize: GalleryStyle.SmallSize);
+            button.GameObject.GetInChildren<Label>()!.Bold = false;
             i++;
         }
         if (i == 0) kit.Text(panel, "Ses yok · No sounds in the bank", GalleryStyle.BodySize, 28, GalleryKit.PanelContentTop, w - 56, 40);

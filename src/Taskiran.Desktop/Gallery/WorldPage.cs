@@ -27,6 +27,8 @@ public static class WorldPage
         floorVisual.Sprite = "floor.5";
         floorVisual.Size = new Vector2(CameraSize * 2 * Camera2D.Aspect, CameraSize * 2);
         floorVisual.Layer = -10;
+        // A darker floor than in a battle, so every sprite stands out.
+        floorVisual.Color = new Rgba(0.6f, 0.62f, 0.68f);
 
         var canvas = kit.Canvas("gallery world ui");
         GalleryHeader.Build(kit, canvas, GalleryScenes.World, "Dünya çizimleri · World sprites");
@@ -57,7 +59,8 @@ public static class WorldPage
             o.LocalPosition = new Vector3(DesignToWorld(CellCentre(i)), 0);
             var v = o.Add<Visual>();
             v.Sprite = names[i];
-            v.Size = IsWide(names[i]) ? new Vector2(side * 1.6f, side) : new Vector2(side, side);
+            v.Size = names[i] == "bar.world" ? new Vector2(side * 1.4f, side * 0.22f)
+                : IsWide(names[i]) ? new Vector2(side * 1.6f, side) : new Vector2(side, side);
             v.Shadow = true;
             v.Param = 0.5f;
             visuals.Add(v);
@@ -127,5 +130,5 @@ public static class WorldPage
     public static Vector2 DesignToWorld(Vector2 topLeftDesign) =>
         new((topLeftDesign.X - 960) * WorldUnitsPerDesign, (540 - topLeftDesign.Y) * WorldUnitsPerDesign);
 
-    private static bool IsWide(string name) => name.StartsWith("floor", StringComparison.Ordinal) || name == "arena.border" || name == "bar.world";
+    private static bool IsWide(string name) => name.StartsWith("floor", StringComparison.Ordinal) || name == "arena.border";
 }

@@ -141,7 +141,7 @@ public sealed class UiRenderer(TextRenderer text)
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
         {
             text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color, fade), label.Align, label.Wrap,
-                label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits);
+                label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits, label.Bold);
         }
     }
 
