@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Reflection;
+using Taskiran.Autoplay;
 using Taskiran.Platform;
 using Taskiran.Platform.Store;
 
@@ -7,7 +7,7 @@ namespace Taskiran.Bench.Battle;
 
 /// <summary>
 /// Frame cost of the real battle scene in a headless runtime: fixed seed, a warm-up, then one minute of 60 Hz frames
-/// (3 600) driven by the autoplay pilot. Per run: median and 99th-percentile frame time, bytes allocated per frame
+/// (3 600) played by the autoplay pilot. Per run: median and 99th-percentile frame time, bytes allocated per frame
 /// and gen-0 collections in the minute; the figures are medians over runs. Reports "not available yet" while the
 /// battle scene is not registered.
 /// </summary>
@@ -27,17 +27,18 @@ internal static class BattleFrameBench
             return;
         }
 
-        var pilot = AutoplayHook.Find();
-        var runs = settings.Quick ? 1 : 3;
+        var runs = settings.Quick ? 1 : 5;
         var median = new List<double>();
         var p99 = new List<double>();
         var bytes = new List<double>();
         var meanBytes = new List<double>();
         var gen0 = new List<double>();
         var scenes = new HashSet<string>(StringComparer.Ordinal);
+        // One untimed minute first, so that every timed run meets code already compiled for speed.
+        RunOneMinute(settings.Seed);
         for (var run = 0; run < runs; run++)
         {
-            var minute = RunOneMinute(settings.Seed, pilot);
+            var minute = RunOneMinute(settings.Seed);
             median.Add(minute.MedianMs);
             p99.Add(minute.P99Ms);
             bytes.Add(minute.MedianBytes);
@@ -45,7 +46,7 @@ internal static class BattleFrameBench
             gen0.Add(minute.Gen0);
             scenes.Add(minute.SceneAtEnd);
         }
-        var note = $"{AutoplayHook.Describe(pilot)}; scene at the end of the minute: {string.Join(", ", scenes)}";
+        var note = $"normal mode, level 1, played by the autoplay pilot, seed {settings.Seed}; scene at the end of the minute: {string.Join(", ", scenes)}";
         table.Add(new BenchRow(Section, "battle frame, median", "ms", Summary.Of(median), "", Verdict.None, note));
         table.Add(new BenchRow(Section, "battle frame, 99th percentile", "ms", Summary.Of(p99), "", Verdict.None));
         table.Add(new BenchRow(Section, "allocated per battle frame, median frame", "bytes", Summary.Of(bytes), "0 in steady state",
@@ -55,14 +56,26 @@ internal static class BattleFrameBench
         table.Add(new BenchRow(Section, "gen-0 collections per minute", "", Summary.Of(gen0), "", Verdict.None));
     }
 
-    /// <summary>Starts a battle the way the menu does: normal mode saved, then the battle scene loaded.</summary>
-    public static GameRuntime StartBattle(int seed, MethodInfo? pilot)
+    /// <summary>A battle as the menu leaves it (normal mode saved), with the autoplay pilot on the input.</summary>
+    private static GameRuntime StartBattle(int seed)
     {
         var store = new MemoryProgressStore();
         store.SetFloat("puanmod", 1f);
-        var runtime = new GameRuntime(RuntimeServices.Headless(seed, store));
+        var headless = RuntimeServices.Headless(seed, store);
+        var pilot = new AutoplayInput(headless.Input);
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Store = headless.Store,
+            Audio = headless.Audio,
+            Log = headless.Log,
+            Links = headless.Links,
+            Ads = headless.Ads,
+            Input = pilot,
+            MainThread = headless.MainThread,
+            Seed = seed,
+        });
+        pilot.Attach(runtime);
         GameSetup.Install(runtime);
-        pilot?.Invoke(null, [runtime]);
         runtime.LoadSceneNow(GameSetup.BattleSceneIndex);
         return runtime;
     }
@@ -74,9 +87,9 @@ internal static class BattleFrameBench
         return runtime.Scenes.TryGet(GameSetup.BattleSceneIndex, out _);
     }
 
-    private static Minute RunOneMinute(int seed, MethodInfo? pilot)
+    private static Minute RunOneMinute(int seed)
     {
-        var runtime = StartBattle(seed, pilot);
+        var runtime = StartBattle(seed);
         runtime.Frames(WarmupFrames, FrameTime);
 
         var times = new double[MeasuredFrames];
