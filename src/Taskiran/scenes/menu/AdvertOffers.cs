@@ -64,13 +64,13 @@ internal static class AdvertOffers
     {
         var rt = m.Rt;
         var card = MenuWidgets.Card(m, name, panel, Anchor.Top, new Vector2(0, y), new Vector2(480, 190));
-        UiBuild.Image(rt, name + ".icon", card, Anchor.Left, new Vector2(16, 0), new Vector2(96, 96), icon);
+        UiBuild.Image(rt, name + ".icon", card, Anchor.TopLeft, new Vector2(20, -22), new Vector2(88, 88), icon);
         var heading = UiBuild.Text(rt, name + ".title", card, Anchor.TopLeft, new Vector2(128, -14), new Vector2(330, 48), title,
             UiBuild.BodySize, Palette.Gold, TextAlign.Left);
         heading.Bold = true;
         UiBuild.Text(rt, name + ".text", card, Anchor.TopLeft, new Vector2(128, -60), new Vector2(330, 40), text,
             UiBuild.SmallSize - 2, Palette.Text, TextAlign.Left).BestFit = true;
-        var note = UiBuild.Text(rt, name + ".note", card, Anchor.BottomLeft, new Vector2(16, 14), new Vector2(240, 60), "",
+        var note = UiBuild.Text(rt, name + ".note", card, Anchor.BottomLeft, new Vector2(16, 14), new Vector2(244, 60), "",
             UiBuild.SmallSize - 4, Palette.TextDim, TextAlign.Left);
         note.BestFit = true;
         var button = UiBuild.Button(rt, name + ".watch", card, Anchor.BottomRight, new Vector2(-14, 14), new Vector2(200, 70), "Watch",

@@ -69,7 +69,7 @@ internal static class CharacterScreen
                 () => !isOwned() ? "Locked" : KarakterSecme.karaktersecim == k ? "Selected" : "Select");
 
             if (i > 0)
-                locks[i] = MenuWidgets.Lock(m, "karaktersatinalim" + i, card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 372),
+                locks[i] = MenuWidgets.Lock(m, "karaktersatinalim" + i, card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 256),
                     MenuCatalogue.CharacterPrices[i], "Tap to buy", openBuy[i - 1]);
         }
 

@@ -36,7 +36,7 @@ internal static class MainScreen
     {
         var rt = m.Rt;
         var spot = UiBuild.Rect(rt, "anaekran.hero", screen, Anchor.Bottom, new Vector2(15, 350), new Vector2(700, 560));
-        UiBuild.Image(rt, "anaekran.hero.pedestal", spot, Anchor.Bottom, new Vector2(0, 90), new Vector2(420, 110), "shadow");
+        UiBuild.Image(rt, "anaekran.hero.pedestal", spot, Anchor.Bottom, new Vector2(0, 150), new Vector2(320, 90), "shadow");
         var figures = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {

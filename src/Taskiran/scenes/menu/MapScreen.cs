@@ -43,16 +43,19 @@ internal static class MapScreen
             var card = MenuWidgets.Card(m, "map" + n, screen, Anchor.BottomLeft,
                 new Vector2(41 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
             UiBuild.Image(rt, "map" + n + ".floor", card, Anchor.Top, new Vector2(0, -20), new Vector2(320, 260), MenuCatalogue.Floor(n));
-            if (i < 4)
-                markers[i] = UiBuild.Image(rt, "hyesil" + n, card, Anchor.TopLeft, new Vector2(26, -32), new Vector2(60, 60), "marker.red");
+            // The fifth map has no marker of the rules; its own follows the choice.
+            var marker = UiBuild.Image(rt, i < 4 ? "hyesil" + n : "map5.chosen", card, Anchor.TopLeft, new Vector2(26, -32),
+                new Vector2(60, 60), "marker.red");
+            if (i < 4) markers[i] = marker;
+            else m.Looks.Sprite(marker, () => HaritaSecme.haritasecim == 4 ? "marker.green" : "marker.red");
             var name = UiBuild.Text(rt, "map" + n + ".name", card, Anchor.Top, new Vector2(0, -300), new Vector2(320, 56),
                 MenuCatalogue.MapNames[i], UiBuild.HeadingSize - 4, Palette.Text);
             name.Bold = true;
             var share = UiBuild.Text(rt, "map" + n + ".gold", card, Anchor.Top, new Vector2(0, -370), new Vector2(320, 90),
                 MenuCatalogue.MapGold[i], UiBuild.BodySize, i == 4 ? Palette.TextDim : Palette.Gold);
             share.Bold = true;
-            UiBuild.Image(rt, "map" + n + ".gold.coin", card, Anchor.Top, new Vector2(0, -470), new Vector2(64, 64),
-                i == 4 ? "icon.coin" : "icon.coin");
+            UiBuild.Image(rt, "map" + n + ".gold.coin", card, Anchor.Top, new Vector2(0, -470), new Vector2(64, 64), "icon.coin",
+                i == 4 ? Palette.TextDim.WithAlpha(0.5f) : null);
             UiBuild.Text(rt, "map" + n + ".blurb", card, Anchor.Top, new Vector2(0, -560), new Vector2(320, 120),
                 MenuCatalogue.MapBlurbs[i], UiBuild.SmallSize, Palette.TextDim);
 
@@ -64,17 +67,15 @@ internal static class MapScreen
                 () => !isOwned() ? "Locked" : HaritaSecme.haritasecim == k ? "Selected" : "Select");
 
             if (i is > 0 and < 4)
-                locks[i] = MenuWidgets.Lock(m, "satinalim" + i, card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 460),
+                locks[i] = MenuWidgets.Lock(m, "satinalim" + i, card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 284),
                     MenuCatalogue.MapPrices[i], "Tap to buy", openBuy[i - 1]);
             if (i == 4)
             {
-                var comesWith = MenuWidgets.Lock(m, "map5.lock", card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 460),
+                var comesWith = MenuWidgets.Lock(m, "map5.lock", card, Anchor.Top, new Vector2(0, -8), new Vector2(334, 284),
                     null, "Comes with " + MenuCatalogue.MapNames[3], openBuy[2]);
                 m.Looks.Active(comesWith, () => !isOwned());
             }
 
-            var chosen = UiBuild.Image(rt, "map" + n + ".chosen", card, Anchor.TopRight, new Vector2(-24, -30), new Vector2(70, 70), "icon.check");
-            m.Looks.Active(chosen.GameObject, () => HaritaSecme.haritasecim == k);
         }
 
         s.hyesil1 = markers[0];

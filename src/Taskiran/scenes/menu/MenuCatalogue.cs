@@ -32,7 +32,7 @@ internal static class MenuCatalogue
         "Kill gold +50 %",
         "Kill gold +75 %",
         "Kill gold +100 %",
-        "No kill gold: a bare arena",
+        "No kill gold",
     ];
 
     public static readonly string[] SupportNames = ["Şahin", "Kaplumbağa", "Arı", "Baykuş"];

@@ -7,5 +7,5 @@ internal static class MenuLook
 {
     public static readonly Rgba Backdrop = Rgba.Hex("#161B2C");
     public static readonly Rgba Loading = Rgba.Hex("#0E1220");
-    public static readonly Rgba Veil = Rgba.Hex("#0B0E18C8");
+    public static readonly Rgba Veil = Rgba.Hex("#0B0E18E8");
 }

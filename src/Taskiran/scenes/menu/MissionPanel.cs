@@ -44,10 +44,12 @@ internal static class MissionPanel
         var rt = m.Rt;
         var name = "mission" + n;
         var entry = UiBuild.Rect(rt, name, panel, Anchor.Top, new Vector2(0, -90 - (n - 1) * 152), new Vector2(500, 140));
-        UiBuild.Image(entry, "button", raycast: true);
+        var look = UiBuild.Image(entry, "panel.dark", raycast: true);
         var button = entry.Add<Button>().OnClick(claim);
         var complete = () => progress() >= target();
         m.Looks.Interactable(button, complete);
+        // An open mission is a plain panel; a complete one turns into a button to tap.
+        m.Looks.Sprite(look, () => complete() ? "button" : "panel.dark");
         entry.Add<Animator>().DefaultClip = "pulse";
 
         UiBuild.Image(rt, name + ".icon", entry, Anchor.Left, new Vector2(14, 0), new Vector2(76, 76), Icons[n - 1]);
@@ -79,7 +81,7 @@ internal static class MissionPanel
     public static void Notice(MenuContext m)
     {
         var rt = m.Rt;
-        var notice = UiBuild.Panel(rt, "kontrolcikma", m.Canvas, Anchor.Top, new Vector2(0, -140), new Vector2(820, 130), "panel.popup");
+        var notice = UiBuild.Panel(rt, "kontrolcikma", m.Canvas, Anchor.Top, new Vector2(0, -140), new Vector2(820, 130));
         notice.Require<UiRect>().RaycastTarget = false;
         UiBuild.Image(rt, "kontrolcikma.icon", notice, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90), "icon.trophy");
         var title = UiBuild.Text(rt, "kontrolcikma.title", notice, Anchor.TopLeft, new Vector2(130, -14), new Vector2(660, 54),

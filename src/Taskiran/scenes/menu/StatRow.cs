@@ -6,8 +6,8 @@ using Taskiran.Scenes.Ui;
 namespace Taskiran.Scenes.Menu;
 
 /// <summary>
-/// A statistic on a card: icon, name, value and a button with the next step's price that opens the statistic's
-/// upgrade popup. A finished statistic's button turns into the "Max Upgrade" badge.
+/// A statistic on a card: icon, name and value on top, and under them a wide button with the next step's price that
+/// opens the statistic's upgrade popup. A finished statistic's button gives way to the "Max Upgrade" ribbon.
 /// </summary>
 internal static class StatRow
 {
@@ -18,23 +18,51 @@ internal static class StatRow
         var rt = m.Rt;
         var row = UiBuild.Rect(rt, name, parent, Anchor.Top, position, size);
         UiBuild.Image(row, "panel.dark");
-        UiBuild.Image(rt, name + ".icon", row, Anchor.Left, new Vector2(10, 0), new Vector2(52, 52), stat.Icon);
-        UiBuild.Text(rt, name + ".name", row, Anchor.TopLeft, new Vector2(70, -8), new Vector2(120, 36), label,
-            UiBuild.SmallSize - 4, Palette.TextDim, TextAlign.Left).BestFit = true;
-        var value = UiBuild.Text(rt, name + ".value", row, Anchor.BottomLeft, new Vector2(70, 8), new Vector2(120, 56), "",
-            UiBuild.BodySize + 2, Palette.Text, TextAlign.Left);
+        UiBuild.Image(rt, name + ".icon", row, Anchor.TopLeft, new Vector2(12, -8), new Vector2(44, 44), stat.Icon);
+        UiBuild.Text(rt, name + ".name", row, Anchor.TopLeft, new Vector2(62, -10), new Vector2(size.X * 0.5f, 40), label,
+            UiBuild.SmallSize - 2, Palette.TextDim, TextAlign.Left).BestFit = true;
+        var value = UiBuild.Text(rt, name + ".value", row, Anchor.TopRight, new Vector2(-14, -6), new Vector2(size.X * 0.4f, 44), "",
+            UiBuild.BodySize, Palette.Text, TextAlign.Right);
         value.Bold = true;
         value.BestFit = true;
         value.MonospacedDigits = true;
         stat.LinkValue(value);
 
-        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Right, new Vector2(-8, 0), new Vector2(136, size.Y - 16), "",
-            "button", onClick: stat.Open);
-        var price = MenuWidgets.PriceTag(m, name + ".price", button.GameObject, Anchor.Center, Vector2.Zero, new Vector2(126, 50), "",
-            UiBuild.SmallSize - 2);
+        var wide = new Vector2(size.X - 20, size.Y - 66);
+        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Bottom, new Vector2(0, 8), wide, "", "button", onClick: stat.Open);
+        UiBuild.Image(rt, name + ".upgrade.arrow", button.GameObject, Anchor.Right, new Vector2(-10, 0), new Vector2(30, 30), "icon.arrow.up");
+        var ribbon = UiBuild.Image(rt, name + ".max", row, Anchor.Bottom, new Vector2(0, 4), wide + new Vector2(10, 6), "badge.max").GameObject;
+        var price = MenuWidgets.PriceTag(m, name + ".price", row, Anchor.Bottom, new Vector2(-6, 10), new Vector2(170, wide.Y - 4), "",
+            UiBuild.SmallSize);
         stat.LinkPrice(price);
-        m.Looks.Active(MenuWidgets.CoinOf(price), () => !stat.Maxed());
-        m.Looks.Sprite(button.GameObject.Require<UiImage>(), () => stat.Maxed() ? "badge.max" : "button");
+
+        // A finished statistic: the button gives way to the ribbon, and the price label reads across it.
+        var coin = MenuWidgets.CoinOf(price);
+        var area = price.GameObject.Require<UiRect>();
+        var numberPlace = area.AnchoredPosition;
+        var numberSize = area.Size;
+        var across = new Vector2(170 - 8, numberSize.Y);
+        m.Looks.Toggle(stat.Maxed,
+            () =>
+            {
+                button.GameObject.SetActive(false);
+                ribbon.SetActive(true);
+                coin.SetActive(false);
+                area.AnchoredPosition = new Vector2(4, 2);
+                area.Size = across;
+                price.Align = TextAlign.Center;
+                price.Color = Palette.TextDark;
+            },
+            () =>
+            {
+                button.GameObject.SetActive(true);
+                ribbon.SetActive(false);
+                coin.SetActive(true);
+                area.AnchoredPosition = numberPlace;
+                area.Size = numberSize;
+                price.Align = TextAlign.Left;
+                price.Color = Palette.Gold;
+            });
         return (value, price);
     }
 }

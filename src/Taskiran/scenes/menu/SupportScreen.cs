@@ -64,7 +64,7 @@ internal static class SupportScreen
             m.Looks.Interactable(buy, () => !isOwned());
             m.Looks.Text(buy.GameObject.GetInChildren<Label>()!, () => isOwned() ? "Owned" : "Buy");
 
-            locks[i] = MenuWidgets.Lock(m, "supportsatinalim" + n, card, Anchor.Top, new Vector2(0, -8), new Vector2(424, 400),
+            locks[i] = MenuWidgets.Lock(m, "supportsatinalim" + n, card, Anchor.Top, new Vector2(0, -8), new Vector2(424, 290),
                 MenuCatalogue.SupportPrices[i], i == 3 ? "Tap to buy, or watch 5 adverts" : "Tap to buy", openBuy[i]);
         }
 

@@ -86,15 +86,17 @@ public class MenuBuyTests
     }
 
     [Fact]
-    public void AFinishedStatisticReadsMaxUpgradeWithoutACoin()
+    public void AFinishedStatisticReadsMaxUpgradeOnItsRibbonAndCannotBeUpgraded()
     {
         var p = MenuPlayer.Open(MenuPlayer.Returning(("puanaltin", 999999), ("puansuppsayma4", 10)));
         p.Press("nav.supports");
         Assert.Equal("Max Upgrade", p.Text("companion4.bonus.price.amount"));
         Assert.False(p.Object("companion4.bonus.price.coin").ActiveSelf);
         Assert.True(p.Object("companion3.bonus.price.coin").ActiveSelf);
-        p.Press("companion4.bonus.upgrade");
-        Assert.False(p.CanPress("support4upgrade.upgrade"));
+        Assert.True(p.Shown("companion4.bonus.max"));
+        Assert.False(p.Shown("companion4.bonus.upgrade"));
+        Assert.False(p.Button("support4upgrade.upgrade").Interactable);
+        Assert.True(p.CanPress("companion3.bonus.upgrade"));
     }
 
     [Fact]
@@ -111,8 +113,9 @@ public class MenuBuyTests
 
         p.Press("map5.select");
         Assert.Equal(4, p.Store.GetFloat("puanharitasecim"));
-        Assert.True(p.Shown("map5.chosen"));
-        Assert.False(p.Shown("map2.chosen"));
+        Assert.Equal("marker.green", p.Object("map5.chosen").Require<UiImage>().Sprite);
+        Assert.Equal("Selected", p.Text("map5.select.caption"));
+        Assert.Equal("Select", p.Text("map2.select.caption"));
         Assert.Equal("marker.green", p.Object("hyesil2").Require<UiImage>().Sprite);
     }
 
