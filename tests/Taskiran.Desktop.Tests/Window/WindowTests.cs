@@ -103,6 +103,19 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void An_unusable_font_is_logged_and_the_game_still_draws_its_texts()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("font.png");
+        var r = GameProcess.Run("--scene", "gallery-text", "--frames", "3", "--screenshot", shot, "--font", dir.File("missing.ttf"),
+            "--store", dir.File("progress.json"), "--mute");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        Assert.Contains("missing.ttf", File.ReadAllText(dir.File("taskiran.log")), StringComparison.Ordinal);
+        Assert.True(PngImage.Read(shot).DistinctColours() >= 4);
+    }
+
+    [WindowFact]
     public void Help_lists_every_option_and_exits_0()
     {
         var r = GameProcess.Run("--help");
