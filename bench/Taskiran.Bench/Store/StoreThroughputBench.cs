@@ -33,10 +33,12 @@ internal static class StoreThroughputBench
     private static BenchRow Row(string name, Summary perSecond) =>
         new(Section, name, "million/s", perSecond, "", Verdict.None);
 
-    /// <summary>Repeats a batch of operations for about 50 ms per run; returns millions of operations per second.</summary>
+    /// <summary>Repeats a batch of operations for about 50 ms per run, after a warm-up; returns millions of operations per second.</summary>
     private static Summary Measure(int runs, Func<int> batch)
     {
-        for (var i = 0; i < 200; i++) batch();
+        // Long enough for the code to be recompiled for speed before the first timed run.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 300) batch();
         var rates = new List<double>(runs);
         for (var run = 0; run < runs; run++)
         {

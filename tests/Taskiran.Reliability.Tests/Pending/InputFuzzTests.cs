@@ -7,14 +7,14 @@ namespace Taskiran.Reliability.Tests.Pending;
 /// </summary>
 public sealed class InputFuzzTests
 {
-    [Fact(Skip = "Waits for the menu scene \"basla\" to be registered by GameSetup.Install (build index 0) with its screens.")]
+    [Fact(Skip = "Waits for the second part of the reliability harness: random input over the menu scene \"basla\" that GameSetup.Install registers.")]
     public void Random_input_over_every_menu_screen_breaks_nothing()
     {
         // To fill in: start a fresh game, open each menu screen in turn and feed it seeded random input for a few
         // thousand frames (short mode) or a few hundred thousand (long mode).
     }
 
-    [Fact(Skip = "Waits for the battle scene to be registered by GameSetup.Install (build index 1), in both game modes, with its pause, victory and defeat screens.")]
+    [Fact(Skip = "Waits for the second part of the reliability harness: random input over the battle scene (build index 1) in both game modes, its pause, victory and defeat screens included.")]
     public void Random_input_over_every_battle_screen_breaks_nothing()
     {
         // To fill in: start a battle in normal and in stone mode, pause and resume, and reach the victory and defeat

@@ -8,7 +8,7 @@ namespace Taskiran.Reliability.Tests.Pending;
 /// </summary>
 public sealed class SoakTests
 {
-    [Fact(Skip = "Waits for the autoplay pilot in src/Taskiran/autoplay/ and for both scenes in GameSetup.Install.")]
+    [Fact(Skip = "Waits for the second part of the reliability harness: the soak run of the autoplay pilot (src/Taskiran/autoplay/) through both scenes.")]
     public void The_autoplay_pilot_plays_level_after_level_without_a_fault()
     {
         // To fill in: HarnessMode.Pick(10, 600) simulated minutes at 60 frames a second, a fixed seed.
