@@ -46,7 +46,7 @@ internal static class AdvertOffers
         var count = UiBuild.Text(rt, "offer.companion.count", companion, Anchor.TopLeft, new Vector2(128, -62), new Vector2(200, 44),
             "", UiBuild.SmallSize, Palette.Gold, TextAlign.Left);
         count.MonospacedDigits = true;
-        m.Looks.Number(count, AdvertCount, "F0", "Adverts ", " / 5");
+        m.Looks.Number(count, AdvertCount, "F0", "Adverts ", "/5");
         var open = UiBuild.Button(rt, "offer.companion.open", companion, Anchor.BottomRight, new Vector2(-14, 14), new Vector2(200, 70),
             "Open", onClick: [m.ClickSound, m.Shop.WatchAdAcma]);
         m.Looks.Text(open.GameObject.GetInChildren<Label>()!, () => supportsatin.supportkayitdort >= 2 ? "Owned" : "Open");
@@ -90,7 +90,7 @@ internal static class AdvertOffers
         var count = UiBuild.Text(rt, "watchad.count", panel, Anchor.Center, new Vector2(0, -70), new Vector2(400, 70), "", 56, Palette.Gold);
         count.Bold = true;
         count.MonospacedDigits = true;
-        m.Looks.Number(count, AdvertCount, "F0", "", " / 5");
+        m.Looks.Number(count, AdvertCount, "F0", "", "/5");
         var barObject = UiBuild.Rect(rt, "watchad.bar", panel, Anchor.Center, new Vector2(0, -130), new Vector2(520, 24));
         var bar = barObject.Add<Slider>();
         bar.FillColor = Palette.Gold;
@@ -103,7 +103,7 @@ internal static class AdvertOffers
             "button.gold", "icon.video", onClick: [m.AdChoice.Basma1, m.Ads.ShowRewardedAd]);
         m.Looks.Interactable(watch, MenuContext.AdvertReady);
         UiBuild.Button(rt, "watchad.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
-            onClick: m.Shop.WatchAdKapama);
+            onClick: [m.ClickSound, m.Shop.WatchAdKapama]);
         root.SetActive(false);
         m.Shop.watchad = root;
     }

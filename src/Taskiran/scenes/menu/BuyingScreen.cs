@@ -28,7 +28,7 @@ internal static class BuyingScreen
             "", UiBuild.HeadingSize, Palette.Gold);
         count.Bold = true;
         count.MonospacedDigits = true;
-        m.Looks.Number(count, AdvertOffers.AdvertCount, "F0", "", " / 5");
+        m.Looks.Number(count, AdvertOffers.AdvertCount, "F0", "", "/5");
         m.Looks.Interactable(companion.Watch, MenuContext.AdvertReady);
         var owned = MenuCatalogue.SupportNames[3] + " is yours";
         m.Looks.Text(companion.State, () => supportsatin.supportkayitdort >= 2 ? owned : MenuContext.AdvertReady() ? "Ready" : AdvertOffers.NoAdvert);

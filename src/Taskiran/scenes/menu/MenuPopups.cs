@@ -21,7 +21,7 @@ internal static class MenuPopups
         UiBuild.Button(rt, "yetersizpara.shop", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Get Gold",
             "button.gold", "icon.coin", onClick: m.Screens.NotEnoughBuy);
         UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
-            onClick: m.Shop.YeterzizParaKapatma);
+            onClick: [m.ClickSound, m.Shop.YeterzizParaKapatma]);
         root.SetActive(false);
         m.Shop.yetersizpara = root;
         m.Screens.notenough = root;
@@ -41,7 +41,7 @@ internal static class MenuPopups
             UiBuild.HeadingSize, Palette.Gold);
         message.Bold = true;
         UiBuild.Button(rt, "OdulEkrani.close", panel, Anchor.Bottom, new Vector2(0, 36), new Vector2(320, 100), "Great!",
-            "button.gold", onClick: m.Reward.Kapatma);
+            "button.gold", onClick: [m.ClickSound, m.Reward.Kapatma]);
         root.SetActive(false);
         m.Reward.OdulEkrani = root;
         m.Reward.yazi = message;

@@ -69,7 +69,7 @@ internal static class MenuWidgets
         var rt = m.Rt;
         var o = UiBuild.Rect(rt, name, parent, anchor, position, size);
         UiBuild.Image(o, "dim", MenuLook.Veil, raycast: true);
-        o.Add<Button>().OnClick(open);
+        o.Add<Button>().OnClick(m.ClickSound).OnClick(open);
         UiBuild.Image(rt, name + ".icon", o, Anchor.Center, new Vector2(0, 40), new Vector2(96, 96), "icon.lock");
         if (price is { } p) PriceTag(m, name + ".price", o, Anchor.Center, new Vector2(0, -40), new Vector2(220, 52), Price(p), 34);
         UiBuild.Text(rt, name + ".hint", o, Anchor.Bottom, new Vector2(0, 12), new Vector2(size.X - 20, 40), hint,
@@ -88,7 +88,7 @@ internal static class MenuWidgets
         var yes = UiBuild.Button(rt, name + ".yes", panel, Anchor.Bottom, new Vector2(-160, 40), new Vector2(280, 100), "Buy",
             "button.gold", "icon.coin", onClick: buy);
         m.Looks.Interactable(yes, canBuy);
-        UiBuild.Button(rt, name + ".no", panel, Anchor.Bottom, new Vector2(160, 40), new Vector2(280, 100), "Cancel", onClick: cancel);
+        UiBuild.Button(rt, name + ".no", panel, Anchor.Bottom, new Vector2(160, 40), new Vector2(280, 100), "Cancel", onClick: [m.ClickSound, cancel]);
         root.SetActive(false);
         return root;
     }
@@ -119,7 +119,7 @@ internal static class MenuWidgets
             "Upgrade", "button.gold", "icon.arrow.up", onClick: stat.Upgrade);
         m.Looks.Interactable(up, () => GelistirmeAdimi.YapilabilirMi(stat.Price(), stat.Steps()));
         UiBuild.Button(rt, name + ".close", panel, Anchor.Bottom, new Vector2(160, 36), new Vector2(280, 100), "Close",
-            onClick: stat.Close);
+            onClick: [m.ClickSound, stat.Close]);
         root.SetActive(false);
         stat.LinkPopup(root);
         return root;

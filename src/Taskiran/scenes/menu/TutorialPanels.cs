@@ -62,14 +62,14 @@ internal static class TutorialPanels
         t.dilsecme = title;
 
         var turkish = UiBuild.Button(rt, "ogretici_dil.tr", panel, Anchor.Center, new Vector2(-210, -50), new Vector2(380, 110), "Türkçe",
-            onClick: t.Dilsec1);
+            onClick: [m.ClickSound, t.Dilsec1]);
         var english = UiBuild.Button(rt, "ogretici_dil.en", panel, Anchor.Center, new Vector2(210, -50), new Vector2(380, 110), "English",
-            onClick: t.Dilsec2);
+            onClick: [m.ClickSound, t.Dilsec2]);
         m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.primary" : "button");
         m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.primary" : "button");
 
         var go = UiBuild.Button(rt, "ogretici_dil.continue", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 110), "Continue",
-            "button.gold", "icon.play", onClick: t.devamdil);
+            "button.gold", "icon.play", onClick: [m.ClickSound, t.devamdil]);
         m.Looks.Text(go.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Devam" : "Continue");
         go.GameObject.Add<AutoplayPress>();
         root.SetActive(false);
@@ -102,12 +102,12 @@ internal static class TutorialPanels
         text.BestFit = true;
 
         var skip = UiBuild.Button(rt, name + ".skip", panel, Anchor.BottomLeft, new Vector2(30, 28), new Vector2(240, 90), "Skip",
-            icon: "icon.close", fontSize: UiBuild.SmallSize, onClick: t.atla);
+            icon: "icon.close", fontSize: UiBuild.SmallSize, onClick: [m.ClickSound, t.atla]);
         m.Looks.Text(skip.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Geç" : "Skip");
         // The autoplay demo leaves the tutorial the way a hurried player would.
         skip.GameObject.Add<AutoplayPress>();
         var go = UiBuild.Button(rt, name + ".continue", panel, Anchor.BottomRight, new Vector2(-30, 28), new Vector2(300, 90),
-            last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: next);
+            last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: [m.ClickSound, next]);
         var caption = go.GameObject.GetInChildren<Label>()!;
         if (last) m.Looks.Text(caption, () => Turkish() ? "Bitir" : "Finish");
         else m.Looks.Text(caption, () => Turkish() ? "Devam" : "Continue");

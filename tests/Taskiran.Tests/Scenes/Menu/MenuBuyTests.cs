@@ -132,7 +132,7 @@ public class MenuBuyTests
             p.AdvertWatched();
         }
         p.Game.Frames(1);
-        Assert.Equal("5 / 5", p.Text("watchad.count"));
+        Assert.Equal("5/5", p.Text("watchad.count"));
         Assert.Equal(2, p.Store.GetFloat("puansupportkayitdort"));
         Assert.Equal(0, p.Store.GetFloat("puanaltin"));
         Assert.False(p.Object("supportsatinalim4").ActiveSelf);

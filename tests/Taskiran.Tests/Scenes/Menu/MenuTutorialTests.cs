@@ -33,7 +33,9 @@ public class MenuTutorialTests
             Assert.Equal([ScreenOf[i]], Screens.Where(p.Shown));
             Assert.NotEmpty(p.Text(Steps[i] + ".title"));
             Assert.NotEmpty(p.Text(Steps[i] + ".text"));
+            var clicks = p.Audio.CountOf("click");
             p.Press(Steps[i] + ".continue");
+            Assert.Equal(clicks + 1, p.Audio.CountOf("click"));
         }
 
         Assert.DoesNotContain(Steps, p.Shown);
