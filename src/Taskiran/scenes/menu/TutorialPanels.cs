@@ -34,14 +34,14 @@ internal static class TutorialPanels
             out t.altin10kbaslik, out t.altin10ktext);
         t.ogretici_supp = Step(m, "ogretici_supp", main.FindChild("nav.supports"), Side.Above, t.devamsupp,
             out t.yoldasbaslik, out t.yoldastext);
-        t.ogretici_suppic = Step(m, "ogretici_suppic", null, Side.Centre, t.devamsuppic, out t.yoldasicbaslik, out t.yoldasictext);
+        t.ogretici_suppic = Step(m, "ogretici_suppic", supports.FindChild("companion1"), Side.RightOf, t.devamsuppic, out t.yoldasicbaslik, out t.yoldasictext);
         t.ogretici_karakter = Step(m, "ogretici_karakter", main.FindChild("nav.characters"), Side.Above, t.devamkarakter,
             out t.karakterbaslik, out t.karaktertext);
-        t.ogretici_karakteric = Step(m, "ogretici_karakteric", null, Side.Centre, t.devamkarakterici,
+        t.ogretici_karakteric = Step(m, "ogretici_karakteric", characters.FindChild("character1"), Side.RightOf, t.devamkarakterici,
             out t.karaktericbaslik, out t.karakterictext);
         t.ogretici_haritalar = Step(m, "ogretici_haritalar", main.FindChild("nav.maps"), Side.Above, t.devamharita,
             out t.haritabaslik, out t.haritatext);
-        t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", null, Side.Centre, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
+        t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", maps.FindChild("map1"), Side.RightOf, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
         t.ogretici_bitis = Step(m, "ogretici_bitis", main.FindChild("start.normal"), Side.Above, t.devambitis,
             out t.playbaslik, out t.playtext, last: true);
     }

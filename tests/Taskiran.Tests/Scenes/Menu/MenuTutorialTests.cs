@@ -51,7 +51,8 @@ public class MenuTutorialTests
                  {
                      ("ogretici_missions", "missions"), ("ogretici_gold2x", "offer.double"), ("ogretici_gold10k", "gold10k"),
                      ("ogretici_supp", "nav.supports"), ("ogretici_karakter", "nav.characters"), ("ogretici_haritalar", "nav.maps"),
-                     ("ogretici_bitis", "start.normal"),
+                     ("ogretici_bitis", "start.normal"), ("ogretici_suppic", "companion1"), ("ogretici_karakteric", "character1"),
+                     ("ogretici_haritalaric", "map1"),
                  })
         {
             var frame = p.Object(step + ".frame");
