@@ -38,25 +38,36 @@ public static class CreatureRecipes
 
     private static void Crawler(Pen p, in SpriteDraw d)
     {
-        var band = Band(d.Variant);
+        var band = CreatureRecipes.Band(d.Variant);
         var rock = Rock[band];
         var glow = Crystal[band];
         var t = d.Time;
         p.Zoom(0.86f + 0.012f * band);
         var punch = Motion.Wave(t, 1.1f, d.Seed) * 0.03f;
-        p.Circle(-0.28f, -0.2f + punch, 0.11f, Shade.Darker(rock, 0.2f));
-        p.Circle(0.28f, -0.2f - punch, 0.11f, Shade.Darker(rock, 0.2f));
+        // Crystals jut out of its back, behind the body.
+        var shards = 1 + band / 3;
+        for (var i = 0; i < shards; i++)
+        {
+            var spread = shards == 1 ? 0f : (i / (float)(shards - 1) - 0.5f) * 2f;
+            Shard(p, spread * 0.16f, 0.2f, 180f - spread * 35f, 0.26f + 0.02f * (band % 3), 0.1f, glow);
+        }
+        // Long arms reaching forward to blocky fists.
+        var arm = Shade.Darker(rock, 0.12f);
+        p.Capsule(-0.22f, -0.02f, -0.3f, -0.3f + punch, 0.06f, arm);
+        p.Capsule(0.22f, -0.02f, 0.3f, -0.3f - punch, 0.06f, arm);
+        Fist(p, -0.3f, -0.34f + punch, band, Shade.Darker(rock, 0.2f));
+        Fist(p, 0.3f, -0.34f - punch, band + 1, Shade.Darker(rock, 0.2f));
         Span<Vector2> body = stackalloc Vector2[7];
         for (var i = 0; i < body.Length; i++)
         {
             var a = i * MathF.PI * 2f / body.Length - MathF.PI / 2f;
-            var r = 0.3f + 0.05f * ArtHash.Signed(band, i, 11);
-            body[i] = new Vector2(MathF.Cos(a) * r * 1.1f, MathF.Sin(a) * r + 0.04f);
+            var r = 0.27f + 0.04f * ArtHash.Signed(band, i, 11);
+            body[i] = new Vector2(MathF.Cos(a) * r * 1.05f, MathF.Sin(a) * r + 0.06f);
         }
         p.Poly(body, rock);
         Facets(p, body, rock);
-        Crystals(p, band, 0, 0.16f, 1 + band / 3, glow, t, d.Seed);
-        GlowEyes(p, 0, -0.14f, 0.14f, 0.04f, glow, t, d.Seed);
+        if (shards > 0) Features.Twinkle(p, 0.1f, 0.3f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.3f, d.Seed), ArtPalette.White);
+        GlowEyes(p, 0, -0.1f, 0.14f, 0.04f, glow, t, d.Seed);
     }
 
     private static void Mite(Pen p, in SpriteDraw d)
@@ -105,8 +116,11 @@ public static class CreatureRecipes
         Shard(p, 0.18f, -0.28f, 30f, 0.26f, 0.1f, glow);
         Shard(p, -0.36f, 0.06f, -80f, 0.2f + 0.01f * band, 0.09f, glow);
         Shard(p, 0.36f, 0.06f, 80f, 0.2f + 0.01f * band, 0.09f, glow);
-        p.Circle(-0.32f, -0.18f, 0.12f, Shade.Darker(rock, 0.25f));
-        p.Circle(0.32f, -0.18f, 0.12f, Shade.Darker(rock, 0.25f));
+        Crystals(p, band, 0, 0.26f, band / 4, glow, t, d.Seed);
+        p.Capsule(-0.26f, -0.04f, -0.36f, -0.26f, 0.07f, Shade.Darker(rock, 0.15f));
+        p.Capsule(0.26f, -0.04f, 0.36f, -0.26f, 0.07f, Shade.Darker(rock, 0.15f));
+        Fist(p, -0.37f, -0.3f, band + 3, Shade.Darker(rock, 0.25f));
+        Fist(p, 0.37f, -0.3f, band + 4, Shade.Darker(rock, 0.25f));
         Span<Vector2> body = stackalloc Vector2[9];
         for (var i = 0; i < body.Length; i++)
         {
@@ -122,9 +136,22 @@ public static class CreatureRecipes
         Features.Bolt(p, 0, 0.06f, -0.22f, 0.18f, 0.03f, 0.022f, band + 5, glow);
         Features.Bolt(p, 0, 0.06f, 0.04f, 0.32f, 0.03f, 0.022f, band + 9, glow);
         p.Spot(0, 0.06f, 0.05f, Shade.Lighter(glow, 0.5f));
-        Crystals(p, band, 0, 0.2f, band / 4, glow, t, d.Seed);
         GlowEyes(p, 0, -0.16f, 0.16f, 0.045f, glow, t, d.Seed);
         Features.Brows(p, 0, -0.22f, 0.16f, 0.1f, 0.03f, ArtPalette.Ink);
+    }
+
+    /// <summary>A blocky stone fist: an uneven hexagon with a lit top.</summary>
+    private static void Fist(Pen p, float x, float y, int seed, Color rock)
+    {
+        Span<Vector2> pts = stackalloc Vector2[6];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var a = (i * 60f + 30f) * (MathF.PI / 180f);
+            var r = 0.11f + 0.02f * ArtHash.Signed(seed, i, 7);
+            pts[i] = new Vector2(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
+        }
+        p.Poly(pts, rock);
+        p.Oval(x - 0.02f, y - 0.03f, 0.06f, 0.04f, Shade.Lighter(rock, 0.25f));
     }
 
     /// <summary>Lighter and darker faces on a rock, light falling from the top left.</summary>
@@ -174,10 +201,11 @@ public static class CreatureRecipes
 
     private static void Crystals(Pen p, int band, float x, float y, int count, Color c, float t, int seed)
     {
+        // Shards grow out of the back, fanned to both sides.
         for (var i = 0; i < count; i++)
         {
-            var a = (i - (count - 1) * 0.5f) * 28f;
-            Shard(p, x + a * 0.004f, y + 0.05f, a + 180f, 0.2f + 0.02f * (band % 3), 0.08f, c);
+            var spread = count == 1 ? 0f : (i / (float)(count - 1) - 0.5f) * 2f;
+            Shard(p, x + spread * 0.14f, y, 180f - spread * 35f, 0.2f + 0.02f * (band % 3), 0.08f, c);
         }
         if (count > 0) Features.Twinkle(p, x + 0.08f, y + 0.18f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.3f, seed), ArtPalette.White);
     }

@@ -78,7 +78,7 @@ public static class FloorRecipes
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
         // Mown stripes: every other row a little lighter.
         if (((cx + cy) & 1) == 0)
-            Raylib.DrawRectangleRec(box, Shade.Multiply(new Color(106, 158, 90, 255), tint));
+            Raylib.DrawRectangleRec(box, Shade.Multiply(new Color(102, 153, 87, 255), tint));
         var n = 2 + (int)(ArtHash.Unit(cx, cy, 1) * 3f);
         for (var i = 0; i < n; i++)
         {
@@ -207,14 +207,14 @@ public static class FloorRecipes
         var tile = shade > 0 ? Shade.Lighter(Tiles, shade) : Shade.Darker(Tiles, -shade);
         Raylib.DrawRectangleRec(UiShapes.Inset(box, seam), Shade.Multiply(tile, tint));
         Raylib.DrawRectangleRec(new Rectangle(box.X + seam, box.Y + seam, box.Width - seam * 2, seam), Shade.Multiply(Shade.Lighter(tile, 0.15f), tint));
-        if (ArtHash.Unit(cx, cy, 2) < 0.15f)
+        if (ArtHash.Unit(cx, cy, 2) < 0.1f)
         {
             var a = o + new Vector2(ArtHash.Unit(cx, cy, 3) * 0.5f + 0.2f, 0.2f) * s;
             var m = a + new Vector2(ArtHash.Signed(cx, cy, 4) * 0.15f, 0.3f) * s;
             var b = m + new Vector2(ArtHash.Signed(cx, cy, 5) * 0.2f, 0.25f) * s;
-            var crack = Shade.Multiply(Shade.Darker(Tiles, 0.35f), tint);
-            Raylib.DrawLineEx(a, m, seam * 0.8f, crack);
-            Raylib.DrawLineEx(m, b, seam * 0.8f, crack);
+            var crack = Shade.Multiply(Shade.Darker(tile, 0.22f), tint);
+            Raylib.DrawLineEx(a, m, seam * 0.6f, crack);
+            Raylib.DrawLineEx(m, b, seam * 0.6f, crack);
         }
     }
 

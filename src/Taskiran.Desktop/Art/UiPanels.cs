@@ -50,13 +50,16 @@ public static class UiPanels
         Sheen(inner, radius, tint);
     }
 
-    /// <summary>Light from above: a faint fade over the top of the panel, kept clear of the rounded corners.</summary>
+    /// <summary>Light from above: stacked faint rounded layers over the top of the panel, fading downwards.</summary>
     private static void Sheen(Rectangle inner, float radius, Color tint)
     {
-        var h = (int)MathF.Min(inner.Height * 0.35f, 120f);
-        if (h < 2 || inner.Width <= radius * 2) return;
-        var top = Shade.Alpha(ArtPalette.White, 0.07f * tint.A / 255f);
-        Raylib.DrawRectangleGradientV((int)(inner.X + radius * 0.6f), (int)(inner.Y + 1), (int)(inner.Width - radius * 1.2f), h, top,
-            Shade.Alpha(ArtPalette.White, 0));
+        var h = MathF.Min(inner.Height * 0.4f, 140f);
+        if (h < 4) return;
+        var alpha = 0.02f * tint.A / 255f;
+        for (var k = 1; k <= 4; k++)
+        {
+            var layer = new Rectangle(inner.X, inner.Y, inner.Width, h * k / 4f);
+            UiShapes.Rounded(layer, MathF.Min(radius, layer.Height / 2), Shade.Alpha(ArtPalette.White, alpha));
+        }
     }
 }
