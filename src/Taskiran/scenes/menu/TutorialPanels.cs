@@ -44,9 +44,25 @@ internal static class TutorialPanels
         t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", maps.FindChild("map1"), Side.RightOf, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
         t.ogretici_bitis = Step(m, "ogretici_bitis", main.FindChild("start.normal"), Side.Above, t.devambitis,
             out t.playbaslik, out t.playtext, last: true);
+
+        // Esc would switch the screens under a step and leave the walk-through pointing at the wrong one: it waits
+        // while a tutorial panel is up (the panels have their own skip control).
+        GameObject?[] panels =
+        [
+            t.ogretici_dil, t.ogretici_baslangic, t.ogretici_missions, t.ogretici_gold2x, t.ogretici_gold10k, t.ogretici_supp,
+            t.ogretici_suppic, t.ogretici_karakter, t.ogretici_karakteric, t.ogretici_haritalar, t.ogretici_haritalaric, t.ogretici_bitis,
+        ];
+        m.Looks.Toggle(() => AnyShown(panels), () => m.Back.Enabled = false, () => m.Back.Enabled = true);
     }
 
     private static bool Turkish() => dilkayit.dil == 1;
+
+    private static bool AnyShown(GameObject?[] panels)
+    {
+        foreach (var p in panels)
+            if (p is { ActiveSelf: true }) return true;
+        return false;
+    }
 
     private static GameObject Language(MenuContext m)
     {

@@ -94,6 +94,26 @@ public class MenuTutorialTests
     }
 
     [Fact]
+    public void EscWaitsWhileTheTutorialRunsAndWorksAgainAfterIt()
+    {
+        var p = MenuPlayer.Open();
+        p.Press("ogretici_dil.continue");
+        for (var i = 0; i < 5; i++) p.Press(Steps[i] + ".continue");
+        Assert.True(p.Shown("ogretici_suppic"));
+
+        p.Input.PressBack();
+        p.Game.Frames(1);
+        Assert.Equal(["supportsekran"], Screens.Where(p.Shown));
+        Assert.True(p.Shown("ogretici_suppic"));
+
+        p.Press("ogretici_suppic.skip");
+        p.Press("nav.maps");
+        p.Input.PressBack();
+        p.Game.Frames(1);
+        Assert.Equal(["anaekran"], Screens.Where(p.Shown));
+    }
+
+    [Fact]
     public void AStepCoversTheMenuSoItsButtonsWaitTillTheTutorialEnds()
     {
         var p = MenuPlayer.Open();
