@@ -18,9 +18,12 @@ internal sealed class BattlePilot
     private const float Reach = 14.5f;
     private static readonly Vector2 Bounds = new(20, 11);
     private const float Strike = 3f;
-    private const float CreatureAlarm = 7f;
+    // Creatures within a shot's reach are dealt with before the stone, which does not fight back.
+    private const float CreatureAlarm = Reach + 1f;
+    private const float GoldSafety = 6f;
+    private const float CentrePull = 0.12f;
 
-    private static readonly float[] Horizons = [0.2f, 0.45f];
+    private static readonly float[] Horizons = [0.15f, 0.35f, 0.6f];
     private static readonly Vector2[] Directions = MakeDirections();
 
     private readonly List<GameObject> _enemies = new();
@@ -29,13 +32,14 @@ internal sealed class BattlePilot
     private readonly StickAim _stick = new();
     private Vector2 _lastMove;
 
-    /// <summary>Plays one frame of battle; false when there is nothing to play (no battle, dead, paused, won).</summary>
+    /// <summary>Plays one frame of battle; false when there is nothing to play (no battle, dead, paused).</summary>
     public bool Step(GameRuntime rt, InputSnapshot s, PilotPointer finger, out Vector2 hover)
     {
         hover = default;
         var player = rt.FindWithTag("Player");
+        // After the victory is declared bullets still fly: it keeps dodging until a screen covers the field.
         if (rt.ActiveSceneName != GameSetup.BattleScene || player == null || Playermovement.health <= 0 ||
-            rt.Time.TimeScale <= 0 || Gameplaymanager.oyunbitme)
+            rt.Time.TimeScale <= 0)
         {
             finger.Release();
             _lastMove = Vector2.Zero;
@@ -94,7 +98,7 @@ internal sealed class BattlePilot
     {
         if (gold == null) return null;
         foreach (var e in _enemies)
-            if (Vector2.Distance(p, Plane(e.Position)) < CreatureAlarm) return null;
+            if (Vector2.Distance(p, Plane(e.Position)) < GoldSafety) return null;
         return gold.GameObject;
     }
 
@@ -122,7 +126,8 @@ internal sealed class BattlePilot
         foreach (var t in Horizons)
         {
             var q = Vector2.Clamp(p + dir * (speed * t), -Bounds, Bounds);
-            cost += Threats(p, q, t) + Bullets(q, t) + Walls(q);
+            // A light pull to the middle keeps it out of corners, where a crowd can pin it.
+            cost += Threats(p, q, t) + Bullets(q, t) + Walls(q) + q.Length() * CentrePull;
             if (target != null) cost += Spacing(q, target, isStone);
             if (gold != null) cost += Vector2.Distance(q, Plane(gold.Position)) * 0.6f;
         }
