@@ -140,4 +140,24 @@ public class MenuBuyTests
         p.Press("watchad.close");
         Assert.False(p.Shown("watchad"));
     }
+
+    [Fact]
+    public void ACompleteMissionIsAnnouncedAndPaysWhenItsEntryIsTapped()
+    {
+        var p = MenuPlayer.Open(MenuPlayer.Returning(("puanaltin", 100), ("puangorev1yaratik", 50)));
+        Assert.True(p.Shown("kontrolcikma"));
+        Assert.True(p.Shown("mission1.claim"));
+        Assert.False(p.CanPress("mission2"));
+
+        p.Press("mission1");
+        Assert.Equal(5100, p.Store.GetFloat("puanaltin"));
+        Assert.Equal(1, p.Audio.CountOf("claim"));
+        Assert.Equal(" Kill 100 Enemies", p.Text("mission1.task"));
+        Assert.Equal("6000", p.Text("mission1.reward.amount"));
+        Assert.False(p.Shown("mission1.claim"));
+        Assert.False(p.CanPress("mission1"));
+
+        p.Game.RunSeconds(5.1f);
+        Assert.False(p.Shown("kontrolcikma"));
+    }
 }
