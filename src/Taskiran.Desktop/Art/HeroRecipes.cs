@@ -23,8 +23,7 @@ public static class HeroRecipes
     {
         var b = Motion.Breath(d.Time, d.Seed);
         var sway = Motion.Wave(d.Time, 0.5f, d.Seed) * 0.01f;
-        // Satchel on the back, arms reaching forward, a small pistol in the right hand.
-        p.Box(0.02f, 0.22f, 0.22f, 0.14f, ArtPalette.Wood, 0);
+        // Arms reaching forward, a small pistol in the right hand.
         Arm(p, -1, -0.26f + sway, ArtPalette.BlueDeep, ArtPalette.Skin);
         p.Capsule(0.17f, -0.28f, 0.17f, -0.46f, 0.042f, ArtPalette.SteelDeep);
         Arm(p, 1, -0.26f - sway, ArtPalette.BlueDeep, ArtPalette.Skin);
@@ -185,16 +184,14 @@ public static class HeroRecipes
         p.Circle(side * 0.17f, handY, 0.065f, hand);
     }
 
-    /// <summary>A round head seen from above: hair over the back, the face a crescent at the front with eyes looking up.</summary>
+    /// <summary>A round head seen from above: hair over the crown and back, the face a thin crescent at the front with eyes looking up.</summary>
     private static void Head(Pen p, in SpriteDraw d, float r, Color hair)
     {
         p.Circle(0, -0.03f, r, ArtPalette.Skin);
-        p.Oval(0, 0.0f, r * 1.0f, r * 0.86f, hair);
-        // A parting and a few strands, so the top of the head reads as hair.
-        var strand = Shade.Darker(hair, 0.3f);
-        p.Line(0, -0.1f, 0.02f, 0.12f, 0.018f, strand);
-        p.Line(-0.08f, -0.08f, -0.11f, 0.08f, 0.014f, strand);
-        p.Line(0.09f, -0.08f, 0.12f, 0.07f, 0.014f, strand);
-        Features.Eyes(p, 0, -0.03f - r * 0.78f, r * 0.72f, r * 0.17f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
+        p.Circle(0, 0.01f, r * 0.97f, hair);
+        // A fringe over the forehead and a shine on the crown.
+        p.Arc(0, 0.01f, r * 0.85f, r * 0.14f, 205, 335, Shade.Darker(hair, 0.25f));
+        p.Arc(-r * 0.1f, 0.03f, r * 0.45f, r * 0.16f, 150, 230, Shade.Lighter(hair, 0.25f));
+        Features.Eyes(p, 0, -0.03f - r * 0.8f, r * 0.72f, r * 0.16f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
     }
 }
