@@ -57,9 +57,7 @@ internal static class AdvertOffers
     /// <summary>Plain views counted towards the free companion, shown up to the five it needs.</summary>
     public static float AdvertCount() => MathF.Min(reklamkayit.reklam, 5);
 
-    private readonly record struct OfferParts(GameObject Card, Button Watch, Label Note);
-
-    private static OfferParts Offer(MenuContext m, string name, GameObject panel, float y, string icon, string title, string text,
+    private static (GameObject Card, Button Watch, Label Note) Offer(MenuContext m, string name, GameObject panel, float y, string icon, string title, string text,
         Action[] watch)
     {
         var rt = m.Rt;
@@ -75,7 +73,7 @@ internal static class AdvertOffers
         note.BestFit = true;
         var button = UiBuild.Button(rt, name + ".watch", card, Anchor.BottomRight, new Vector2(-14, 14), new Vector2(200, 70), "Watch",
             "button.gold", "icon.video", UiBuild.SmallSize, watch);
-        return new OfferParts(card, button, note);
+        return (card, button, note);
     }
 
     /// <summary>The popup of the free companion: what five views give, how many are done, and a watch button.</summary>

@@ -49,9 +49,7 @@ internal static class BuyingScreen
         return screen;
     }
 
-    private readonly record struct Parts(GameObject Card, Button Watch, Label State);
-
-    private static Parts Offer(MenuContext m, GameObject screen, string name, float x, string icon, string title, string text, Action[] watch)
+    private static (GameObject Card, Button Watch, Label State) Offer(MenuContext m, GameObject screen, string name, float x, string icon, string title, string text, Action[] watch)
     {
         var rt = m.Rt;
         var card = MenuWidgets.Card(m, name, screen, Anchor.Center, new Vector2(x, -60), new Vector2(560, 720));
@@ -65,6 +63,6 @@ internal static class BuyingScreen
             UiBuild.SmallSize, Palette.TextDim);
         var button = UiBuild.Button(rt, name + ".watch", card, Anchor.Bottom, new Vector2(0, 30), new Vector2(360, 100), "Watch Advert",
             "button.gold", "icon.video", onClick: watch);
-        return new Parts(card, button, state);
+        return (card, button, state);
     }
 }

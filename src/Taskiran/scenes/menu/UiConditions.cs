@@ -17,20 +17,8 @@ public sealed class UiConditions : Behaviour
     private readonly List<(Label Label, Func<float> Value, string Prefix, string Format, string Suffix)> _numbers = new();
     private readonly List<(UiImage Image, Func<string> Sprite)> _sprites = new();
     private readonly List<(Slider Bar, Func<float> Fraction)> _bars = new();
-    private readonly List<Switch> _switches = new();
-
-    private sealed class Switch(Func<bool> when, Action on, Action off)
-    {
-        private bool? _last;
-
-        public void Apply()
-        {
-            var now = when();
-            if (_last == now) return;
-            _last = now;
-            (now ? on : off)();
-        }
-    }
+    private readonly List<(Func<bool> When, Action On, Action Off)> _toggles = new();
+    private readonly List<bool?> _toggled = new();
 
     /// <summary>The button takes clicks only while the test holds.</summary>
     public void Interactable(Button button, Func<bool> when) => _interactable.Add((button, when));
@@ -52,7 +40,11 @@ public sealed class UiConditions : Behaviour
     public void Fill(Slider bar, Func<float> fraction) => _bars.Add((bar, fraction));
 
     /// <summary>Runs one of two changes whenever the test's answer changes (and once at the start).</summary>
-    public void Toggle(Func<bool> when, Action on, Action off) => _switches.Add(new Switch(when, on, off));
+    public void Toggle(Func<bool> when, Action on, Action off)
+    {
+        _toggles.Add((when, on, off));
+        _toggled.Add(null);
+    }
 
     public override void Start() => Update();
 
@@ -84,7 +76,12 @@ public sealed class UiConditions : Behaviour
         }
         for (var i = 0; i < _bars.Count; i++)
             _bars[i].Bar.Value = _bars[i].Fraction();
-        for (var i = 0; i < _switches.Count; i++)
-            _switches[i].Apply();
+        for (var i = 0; i < _toggles.Count; i++)
+        {
+            var now = _toggles[i].When();
+            if (_toggled[i] == now) continue;
+            _toggled[i] = now;
+            (now ? _toggles[i].On : _toggles[i].Off)();
+        }
     }
 }
