@@ -128,7 +128,7 @@ public sealed class DesktopApp
             runtime.LoadSceneNow(scene);
             var renderer = new FrameRenderer(text, ads, adInput);
             var frames = 0;
-            var savedLast = false;
+            bool? savedLast = null;
             var allocatedAtWarm = 0L;
             while (!quit.Requested && !Raylib.WindowShouldClose())
             {
@@ -152,10 +152,10 @@ public sealed class DesktopApp
                 if (frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
                 if (last) break;
             }
-            if (_options.ScreenshotPath != null && !savedLast) SaveFinalFrame(runtime, renderer);
+            if (_options.ScreenshotPath != null && savedLast == null) savedLast = SaveFinalFrame(runtime, renderer);
             var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && frames >= n ? "frames done" : "window closed";
             _log.Warning($"Leaving after {frames} frames ({why}){SteadyAllocation(frames, allocatedAtWarm)}.");
-            return ExitCodes.Ok;
+            return savedLast == false ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
         }
         finally
         {
@@ -164,12 +164,13 @@ public sealed class DesktopApp
     }
 
     // The window was closed before the last frame: draw the current state once more to keep it.
-    private void SaveFinalFrame(GameRuntime runtime, FrameRenderer renderer)
+    private bool SaveFinalFrame(GameRuntime runtime, FrameRenderer renderer)
     {
         Raylib.BeginDrawing();
         renderer.Draw(runtime);
-        ScreenCapture.Save(_options.ScreenshotPath!, _log);
+        var saved = ScreenCapture.Save(_options.ScreenshotPath!, _log);
         Raylib.EndDrawing();
+        return saved;
     }
 
     private void HandleHotkeys()

@@ -17,6 +17,7 @@ public static class Program
         if (options.Help)
         {
             Console.Out.Write(parser.Usage());
+            Console.Out.WriteLine("exit codes: 0 done, 1 could not start or stopped on an error, 2 bad arguments, 3 screenshot not written");
             return ExitCodes.Ok;
         }
         return options.Headless ? HeadlessApp.Run(options) : DesktopApp.Run(options);

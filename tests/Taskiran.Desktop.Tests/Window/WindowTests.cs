@@ -116,6 +116,20 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_is_logged_once_and_fails_the_run()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "a file where a folder should be");
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "3", "--screenshot", Path.Combine(dir.File("blocker"), "shot.png"),
+            "--store", dir.File("progress.json"), "--mute");
+
+        Assert.Equal(Taskiran.Desktop.ExitCodes.ScreenshotFailed, r.ExitCode);
+        var log = File.ReadAllLines(dir.File("taskiran.log"));
+        Assert.Single(log, l => l.Contains("Screenshot could not be written", StringComparison.Ordinal));
+        Assert.True(File.Exists(dir.File("progress.json")), "the progress was not saved");
+    }
+
+    [WindowFact]
     public void Help_lists_every_option_and_exits_0()
     {
         var r = GameProcess.Run("--help");
