@@ -1,8 +1,5 @@
 namespace Taskiran.Desktop.Art;
 
-/// <summary>Draws one sprite with the pen; <see cref="SpriteRecipe"/> says how the pen is set up for it.</summary>
-public delegate void SpriteDrawing(Pen pen, in SpriteDraw d);
-
 /// <summary>
 /// A world sprite's recipe: <see cref="Outlined"/> recipes run an outline pass before the fill pass (living things,
 /// pick-ups, props); flat ones (floors, effects, bars) draw once. <see cref="Stretch"/> recipes fill their whole size

@@ -11,7 +11,7 @@ namespace Taskiran.Desktop.Text;
 public sealed unsafe class BuiltInFace : FontFace
 {
     private const float Units = 10f;
-    private Metrics? _metrics;
+    private BuiltInMetrics? _metrics;
 
     public override bool Has(int codepoint)
     {
@@ -38,7 +38,7 @@ public sealed unsafe class BuiltInFace : FontFace
         TurkishLetters.Decompose(codepoint, out var letter, out var mark);
         var index = Raylib.GetGlyphIndex(font, letter);
         var rec = font.Recs[index];
-        var m = _metrics ??= Metrics.Read(font);
+        var m = _metrics ??= BuiltInMetrics.Read(font);
         if (mark == TurkishMark.Dotless)
         {
             // The i's stem only: the rows below the gap under its dot.
@@ -75,67 +75,4 @@ public sealed unsafe class BuiltInFace : FontFace
 
     private static void Pixel(float x, float y, float u, int col, int row, int cols, int rows, Color color) =>
         Raylib.DrawRectangleV(new Vector2(x + col * u, y + row * u), new Vector2(cols * u, rows * u), color);
-
-    /// <summary>Rows of the built-in font, in its own pixels from the top of a letter's cell.</summary>
-    private sealed record Metrics(int CapTop, int Baseline, int XTop, int StemTop)
-    {
-        // What the font has looked like for years, in case its pixels cannot be read back.
-        private static readonly Metrics Usual = new(1, 8, 3, 3);
-
-        public static Metrics Read(Font font)
-        {
-            var image = Raylib.LoadImageFromTexture(font.Texture);
-            if (image.Width <= 0 || image.Height <= 0) return Usual;
-            try
-            {
-                var (capTop, capBottom) = Rows(image, font, 'I');
-                var (xTop, _) = Rows(image, font, 'x');
-                var stem = FindStemTop(image, font);
-                if (capTop < 0 || xTop < 0 || stem < 0) return Usual;
-                return new Metrics(capTop, capBottom + 1, xTop, stem);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-
-        private static (int Top, int Bottom) Rows(Image image, Font font, char letter)
-        {
-            var rec = font.Recs[Raylib.GetGlyphIndex(font, letter)];
-            int top = -1, bottom = -1;
-            for (var r = 0; r < (int)rec.Height; r++)
-            {
-                if (!RowInk(image, rec, r)) continue;
-                if (top < 0) top = r;
-                bottom = r;
-            }
-            return (top, bottom);
-        }
-
-        /// <summary>The first row of the i's stem: the first inked row after the gap below its dot.</summary>
-        private static int FindStemTop(Image image, Font font)
-        {
-            var rec = font.Recs[Raylib.GetGlyphIndex(font, 'i')];
-            var seenDot = false;
-            var gap = false;
-            for (var r = 0; r < (int)rec.Height; r++)
-            {
-                var ink = RowInk(image, rec, r);
-                if (ink && !seenDot) seenDot = true;
-                else if (!ink && seenDot) gap = true;
-                else if (ink && gap) return r;
-            }
-            return -1;
-        }
-
-        private static bool RowInk(Image image, Rectangle rec, int row)
-        {
-            for (var c = 0; c < (int)rec.Width; c++)
-            {
-                if (Raylib.GetImageColor(image, (int)rec.X + c, (int)rec.Y + row).A > 0) return true;
-            }
-            return false;
-        }
-    }
 }

@@ -152,11 +152,4 @@ public sealed class TextRenderer : IDisposable
         if (!ReferenceEquals(_bold, _regular)) _bold.Dispose();
         _regular.Dispose();
     }
-
-    private sealed class SilentLog : ILog
-    {
-        public static readonly SilentLog Instance = new();
-
-        public void Warning(string message) { }
-    }
 }

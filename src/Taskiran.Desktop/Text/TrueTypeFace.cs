@@ -15,7 +15,7 @@ public sealed unsafe class TrueTypeFace : FontFace
     private readonly string _path;
     private readonly int[] _codepoints;
     private readonly Dictionary<int, int> _glyphIndex = new();
-    private readonly Dictionary<int, Atlas> _atlases = new();
+    private readonly Dictionary<int, GlyphAtlas> _atlases = new();
     private long _uses;
     private bool _failed;
 
@@ -68,7 +68,7 @@ public sealed unsafe class TrueTypeFace : FontFace
         Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, color);
     }
 
-    private Atlas AtlasFor(float size)
+    private GlyphAtlas AtlasFor(float size)
     {
         var bucket = Bucket(size);
         _uses++;
@@ -84,7 +84,7 @@ public sealed unsafe class TrueTypeFace : FontFace
         return atlas;
     }
 
-    private Atlas Load(int bucket)
+    private GlyphAtlas Load(int bucket)
     {
         var font = Raylib.LoadFontEx(_path, bucket, _codepoints, _codepoints.Length);
         // Raylib answers a file it cannot read with its built-in font.
@@ -92,10 +92,10 @@ public sealed unsafe class TrueTypeFace : FontFace
         if (!Raylib.IsFontValid(font) || font.GlyphCount < _codepoints.Length || font.Texture.Id == 0 || font.Texture.Id == builtIn)
         {
             _failed = true;
-            return new Atlas(font, 0);
+            return new GlyphAtlas(font, 0);
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new Atlas(font, font.GlyphCount);
+        return new GlyphAtlas(font, font.GlyphCount);
     }
 
     private void DropLeastUsed()
@@ -113,7 +113,7 @@ public sealed unsafe class TrueTypeFace : FontFace
         _atlases.Remove(oldest);
     }
 
-    private static void Unload(Atlas atlas)
+    private static void Unload(GlyphAtlas atlas)
     {
         if (atlas.GlyphCount > 0) Raylib.UnloadFont(atlas.Font);
     }
@@ -123,14 +123,5 @@ public sealed unsafe class TrueTypeFace : FontFace
         foreach (var atlas in _atlases.Values) Unload(atlas);
         _atlases.Clear();
         base.Dispose();
-    }
-
-    private sealed class Atlas(Font font, int glyphCount)
-    {
-        public Font Font { get; } = font;
-
-        public int GlyphCount { get; } = glyphCount;
-
-        public long LastUse { get; set; }
     }
 }

@@ -97,9 +97,3 @@ public sealed class ArtCanvas : IDisposable
         Raylib.CloseWindow();
     }
 }
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ArtCanvasCollection : ICollectionFixture<ArtCanvas>
-{
-    public const string Name = "art canvas";
-}
