@@ -317,8 +317,15 @@ public sealed class Pen
             var a = pts[i];
             var b = pts[(i + 1) % pts.Length];
             Raylib.DrawLineEx(a, b, width, c);
-            Raylib.DrawCircleV(a, width * 0.5f, c);
+            Joint(a, width * 0.5f, c);
         }
+    }
+
+    /// <summary>A round joint; small ones are octagons, which look the same at contour width and cost far less.</summary>
+    public static void Joint(Vector2 at, float radius, Color c)
+    {
+        if (radius < 5f) Raylib.DrawPoly(at, 8, radius, 0f, c);
+        else Raylib.DrawCircleV(at, radius, c);
     }
 
     private void FillEllipse(float x, float y, float rx, float ry, float turnDegrees, Color c)
