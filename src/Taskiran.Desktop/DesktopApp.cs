@@ -80,6 +80,12 @@ public sealed class DesktopApp
 
     private bool OpenWindow()
     {
+        var problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            _log.Warning($"No window could be opened ({problem}).");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ScreenCapture.DisableRaylibCapture();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);

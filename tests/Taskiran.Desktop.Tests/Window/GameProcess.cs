@@ -23,7 +23,24 @@ public static class GameProcess
     {
         if (!Display.Available)
             Assert.Fail($"TASKIRAN_REQUIRE_DISPLAY=1 but no X display is usable (DISPLAY='{Display.Name}').");
+        return StartWith(null, args);
+    }
+
+    /// <summary>Runs the game with the X display variable replaced (null removes it), whatever display the tests have.</summary>
+    public static Result RunWithDisplay(string? display, params string[] args)
+    {
+        using var p = StartWith(display ?? "", args);
+        return Finish(p, args);
+    }
+
+    private static Process StartWith(string? display, string[] args)
+    {
         var info = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display != null)
+        {
+            if (display.Length == 0) info.Environment.Remove("DISPLAY");
+            else info.Environment["DISPLAY"] = display;
+        }
         info.ArgumentList.Add(GameDll());
         foreach (var a in args) info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("The game process did not start.");
