@@ -18,6 +18,7 @@ internal sealed class BattlePilot
     private const float Reach = 14.5f;
     private static readonly Vector2 Bounds = new(20, 11);
     private const float Strike = 3f;
+    private const float SightY = 7.5f;
     // Creatures within a shot's reach are dealt with before the stone, which does not fight back.
     private const float CreatureAlarm = Reach + 1f;
     private const float GoldSafety = 6f;
@@ -182,15 +183,20 @@ internal sealed class BattlePilot
         return cost;
     }
 
-    /// <summary>Keeps the target inside the reach of a shot, without walking into it.</summary>
+    /// <summary>
+    /// Keeps the target inside the reach of a shot, without walking into it, and in sight: the screen shows less
+    /// above and below the avatar than a shot reaches.
+    /// </summary>
     private static float Spacing(Vector2 q, GameObject target, bool isStone)
     {
-        var d = Vector2.Distance(q, Plane(target.Position)) - Radius(target);
+        var at = Plane(target.Position);
+        var d = Vector2.Distance(q, at) - Radius(target);
         var far = Reach - 1.5f;
         var near = isStone ? 4f : 7f;
-        if (d > far) return (d - far) * 1.2f;
-        if (d < near) return (near - d) * 0.8f;
-        return 0;
+        var cost = d > far ? (d - far) * 1.2f : d < near ? (near - d) * 0.8f : 0;
+        var above = MathF.Abs(at.Y - q.Y) - SightY;
+        if (above > 0) cost += above * 0.5f;
+        return cost;
     }
 
     private static float Walk(GameObject e) => e.Get<EnemyFollow>()?.speed ?? e.Get<Boss>()?.speed ?? 2.5f;

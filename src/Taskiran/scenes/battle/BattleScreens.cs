@@ -32,9 +32,9 @@ internal static class BattleScreens
         var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 470), "Paused");
         UiBuild.Text(rt, "durdurmaekran.note", panel, Anchor.Top, new Vector2(0, -110), new Vector2(600, 60),
             "Take a breath. The battle waits for you.", UiBuild.BodySize, Palette.TextDim);
-        Press(b, UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, -30), new Vector2(420, 100), "Resume",
+        Press(b, UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 0), new Vector2(420, 100), "Resume",
             "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon));
-        Press(b, UiBuild.Button(rt, "durdurmaekran.menu", panel, Anchor.Bottom, new Vector2(0, 50), new Vector2(420, 100), "Menu",
+        Press(b, UiBuild.Button(rt, "durdurmaekran.menu", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 100), "Menu",
             "button", "icon.arrow.left", UiBuild.BodySize, b.Pause.MenuGit));
         b.Pause.durdurmaekran = root;
     }

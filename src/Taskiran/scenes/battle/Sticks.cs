@@ -26,9 +26,10 @@ internal static class Sticks
     {
         var rt = b.Rt;
         var o = UiBuild.Rect(rt, name, b.Hud, corner, position, new Vector2(Size, Size));
-        UiBuild.Image(o, "stick.base", raycast: true);
+        // See-through, so the avatar stays in sight when it walks into a bottom corner of the arena.
+        UiBuild.Image(o, "stick.base", Rgba.White.WithAlpha(0.55f), raycast: true);
         var knob = UiBuild.Rect(rt, name + ".knob", o, Anchor.Center, Vector2.Zero, new Vector2(Knob, Knob));
-        UiBuild.Image(knob, "stick.knob", shoot ? Rgba.Hex("#FFB0A0") : Rgba.White);
+        UiBuild.Image(knob, "stick.knob", (shoot ? Rgba.Hex("#FFB0A0") : Rgba.White).WithAlpha(0.8f));
         var stick = o.Add<Joystick>();
         stick.shoot = shoot;
         return stick;
