@@ -1,115 +1,97 @@
 using System.Diagnostics;
-using Taskiran.Autoplay;
 using Taskiran.Platform;
-using Taskiran.Platform.Store;
 
 namespace Taskiran.Bench.Battle;
 
 /// <summary>
-/// Frame cost of the real battle scene in a headless runtime: fixed seed, a warm-up, then one minute of 60 Hz frames
-/// (3 600) played by the autoplay pilot. Per run: median and 99th-percentile frame time, bytes allocated per frame
-/// and gen-0 collections in the minute; the figures are medians over runs. Reports "not available yet" while the
-/// battle scene is not registered.
+/// Frame cost of the real battle scene in a headless runtime, played by the autoplay pilot with a fixed seed, for each
+/// of <see cref="BattleCases.All"/>: after the case is ready and a warm-up, one minute of 60 Hz frames (3 600). Per run:
+/// median and 99th-percentile frame time, bytes allocated per frame and gen-0 collections in the minute; the figures
+/// are medians over runs.
 /// </summary>
 internal static class BattleFrameBench
 {
     private const string Section = "battle";
-    private const int MeasuredFrames = 3600;
+    public const int MeasuredFrames = 3600;
     private const int WarmupFrames = 600;
+    private const int MostFramesToReady = 60 * 120;
     private const float FrameTime = 1f / 60f;
 
     public static void Run(ResultTable table, BenchSettings settings)
     {
-        if (!BattleExists(settings.Seed))
-        {
-            table.Add(new BenchRow(Section, "battle frame", "ms", null, "", Verdict.NotAvailable,
-                $"the battle scene (build index {GameSetup.BattleSceneIndex}) is not registered by GameSetup.Install yet"));
-            return;
-        }
-
         var runs = settings.Quick ? 1 : 5;
-        var median = new List<double>();
-        var p99 = new List<double>();
-        var bytes = new List<double>();
-        var meanBytes = new List<double>();
-        var gen0 = new List<double>();
-        var scenes = new HashSet<string>(StringComparer.Ordinal);
         // One untimed minute first, so that every timed run meets code already compiled for speed.
-        RunOneMinute(settings.Seed);
-        for (var run = 0; run < runs; run++)
+        foreach (var c in BattleCases.All) RunOneMinute(c, settings.Seed);
+        foreach (var c in BattleCases.All)
         {
-            var minute = RunOneMinute(settings.Seed);
-            median.Add(minute.MedianMs);
-            p99.Add(minute.P99Ms);
-            bytes.Add(minute.MedianBytes);
-            meanBytes.Add(minute.MeanBytes);
-            gen0.Add(minute.Gen0);
-            scenes.Add(minute.SceneAtEnd);
+            var minutes = new List<BattleMinute>();
+            for (var run = 0; run < runs; run++) minutes.Add(RunOneMinute(c, settings.Seed));
+            Report(table, c, minutes, settings.Seed);
         }
-        var note = $"normal mode, level 1, played by the autoplay pilot, seed {settings.Seed}; scene at the end of the minute: {string.Join(", ", scenes)}";
-        table.Add(new BenchRow(Section, "battle frame, median", "ms", Summary.Of(median), "", Verdict.None, note));
-        table.Add(new BenchRow(Section, "battle frame, 99th percentile", "ms", Summary.Of(p99), "", Verdict.None));
-        table.Add(new BenchRow(Section, "allocated per battle frame, median frame", "bytes", Summary.Of(bytes), "0 in steady state",
-            Summary.Of(bytes).Median == 0 ? Verdict.Met : Verdict.Missed));
-        table.Add(new BenchRow(Section, "allocated per battle frame, mean", "bytes", Summary.Of(meanBytes), "", Verdict.None,
+    }
+
+    private static void Report(ResultTable table, BattleCase c, List<BattleMinute> minutes, int seed)
+    {
+        var median = Summary.Of(minutes.Select(m => m.MedianMs).ToList());
+        var p99 = Summary.Of(minutes.Select(m => m.P99Ms).ToList());
+        var bytes = Summary.Of(minutes.Select(m => m.MedianBytes).ToList());
+        var mean = Summary.Of(minutes.Select(m => m.MeanBytes).ToList());
+        var allocating = Summary.Of(minutes.Select(m => (double)m.AllocatingFrames).ToList());
+        var gen0 = Summary.Of(minutes.Select(m => (double)m.Gen0).ToList());
+        var last = minutes[^1];
+        var scenes = string.Join(", ", minutes.Select(m => m.SceneAtEnd).Distinct());
+        var note = $"{c.Description}; seed {seed}; walkers on the field {last.WalkersAtStart} at the start of the minute and "
+            + $"{last.WalkersAtEnd} at its end; scene at the end: {scenes}";
+        var name = c.Name;
+        table.Add(new BenchRow(Section, $"{name}: frame, median", "ms", median,
+            c.TargetMs is { } t ? $"≤ {t} ms" : "",
+            c.TargetMs is { } target ? (median.Median <= target ? Verdict.Met : Verdict.Missed) : Verdict.None, note));
+        table.Add(new BenchRow(Section, $"{name}: frame, 99th percentile", "ms", p99, "", Verdict.None));
+        table.Add(new BenchRow(Section, $"{name}: allocated, median frame", "bytes", bytes, "0 in steady state",
+            bytes.Median == 0 ? Verdict.Met : Verdict.Missed));
+        table.Add(new BenchRow(Section, $"{name}: allocated, mean per frame", "bytes", mean, "", Verdict.None,
             "includes the frames that create enemies, shots and effects"));
-        table.Add(new BenchRow(Section, "gen-0 collections per minute", "", Summary.Of(gen0), "", Verdict.None));
+        table.Add(new BenchRow(Section, $"{name}: frames that allocate, of {MeasuredFrames}", "", allocating, "", Verdict.None));
+        table.Add(new BenchRow(Section, $"{name}: gen-0 collections per minute", "", gen0, "", Verdict.None));
     }
 
-    /// <summary>A battle as the menu leaves it (normal mode saved), with the autoplay pilot on the input.</summary>
-    private static GameRuntime StartBattle(int seed)
+    public static BattleMinute RunOneMinute(BattleCase c, int seed)
     {
-        var store = new MemoryProgressStore();
-        store.SetFloat("puanmod", 1f);
-        var headless = RuntimeServices.Headless(seed, store);
-        var pilot = new AutoplayInput(headless.Input);
-        var runtime = new GameRuntime(new RuntimeServices
+        var runtime = PilotedBattle.Start(seed, c.Store);
+        var frames = 0;
+        while (!c.Ready(runtime))
         {
-            Store = headless.Store,
-            Audio = headless.Audio,
-            Log = headless.Log,
-            Links = headless.Links,
-            Ads = headless.Ads,
-            Input = pilot,
-            MainThread = headless.MainThread,
-            Seed = seed,
-        });
-        pilot.Attach(runtime);
-        GameSetup.Install(runtime);
-        runtime.LoadSceneNow(GameSetup.BattleSceneIndex);
-        return runtime;
-    }
+            if (++frames > MostFramesToReady)
+                throw new InvalidOperationException($"{c.Name}: the battle was not ready after {MostFramesToReady} frames.");
+            c.Hold(runtime);
+            runtime.Frame(FrameTime);
+        }
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            c.Hold(runtime);
+            runtime.Frame(FrameTime);
+        }
 
-    private static bool BattleExists(int seed)
-    {
-        var runtime = new GameRuntime(RuntimeServices.Headless(seed));
-        GameSetup.Install(runtime);
-        return runtime.Scenes.TryGet(GameSetup.BattleSceneIndex, out _);
-    }
-
-    private static Minute RunOneMinute(int seed)
-    {
-        var runtime = StartBattle(seed);
-        runtime.Frames(WarmupFrames, FrameTime);
-
+        var walkersAtStart = PilotedBattle.Walkers(runtime);
         var times = new double[MeasuredFrames];
         var allocated = new double[MeasuredFrames];
+        var allocating = 0;
         var gen0Before = GC.CollectionCount(0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            c.Hold(runtime);
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            if (allocated[i] > 0) allocating++;
         }
         var gen0 = GC.CollectionCount(0) - gen0Before;
         var meanBytes = allocated.Average();
         Array.Sort(times);
         Array.Sort(allocated);
-        return new Minute(Summary.Percentile(times, 50), Summary.Percentile(times, 99), Summary.Percentile(allocated, 50), meanBytes,
-            gen0, runtime.ActiveSceneName);
+        return new BattleMinute(Summary.Percentile(times, 50), Summary.Percentile(times, 99), Summary.Percentile(allocated, 50),
+            meanBytes, allocating, gen0, walkersAtStart, PilotedBattle.Walkers(runtime), runtime.ActiveSceneName);
     }
-
-    private sealed record Minute(double MedianMs, double P99Ms, double MedianBytes, double MeanBytes, double Gen0, string SceneAtEnd);
 }

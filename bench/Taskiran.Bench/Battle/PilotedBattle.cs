@@ -1,0 +1,41 @@
+using Taskiran.Autoplay;
+using Taskiran.Platform;
+using Taskiran.Platform.Store;
+
+namespace Taskiran.Bench.Battle;
+
+/// <summary>The real battle scene in a headless runtime on a prepared store, with the autoplay pilot on the input.</summary>
+internal static class PilotedBattle
+{
+    public static GameRuntime Start(int seed, IReadOnlyList<(string Key, float Value)> store)
+    {
+        var memory = new MemoryProgressStore();
+        foreach (var (key, value) in store) memory.SetFloat(key, value);
+        var headless = RuntimeServices.Headless(seed, memory);
+        var pilot = new AutoplayInput(headless.Input);
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Store = headless.Store,
+            Audio = headless.Audio,
+            Log = headless.Log,
+            Links = headless.Links,
+            Ads = headless.Ads,
+            Input = pilot,
+            MainThread = headless.MainThread,
+            Seed = seed,
+        });
+        pilot.Attach(runtime);
+        GameSetup.Install(runtime);
+        runtime.LoadSceneNow(GameSetup.BattleSceneIndex);
+        return runtime;
+    }
+
+    /// <summary>Creatures and enemies alive on the field (the stone is not one of them).</summary>
+    public static int Walkers(GameRuntime runtime)
+    {
+        var n = 0;
+        foreach (var o in runtime.Objects)
+            if (o.IsAlive && o.Get<EnemyFollow>() != null) n++;
+        return n;
+    }
+}
