@@ -29,6 +29,8 @@ public class Enemyspawner : Behaviour
     /// <summary>Entry 0 is the stone.</summary>
     public Template[]? tas1;
 
+    private bool _eksikGirisYazildi;
+
     public override void Awake() => instance = this;
 
     public override void Start()
@@ -128,7 +130,12 @@ public class Enemyspawner : Behaviour
     private Template? Giris(Template[] liste, int i)
     {
         if (i < liste.Length) return liste[i];
-        Runtime.Log.Warning("Spawner: the enemy list of level " + seviye.seviyelevel + " has no entry " + i + ".");
+        // Said once: the chain goes on asking every 1.5 seconds.
+        if (!_eksikGirisYazildi)
+        {
+            _eksikGirisYazildi = true;
+            Runtime.Log.Warning("Spawner: the enemy list of level " + seviye.seviyelevel + " has no entry " + i + ".");
+        }
         return null;
     }
 

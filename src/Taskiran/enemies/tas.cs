@@ -45,6 +45,7 @@ public class tas : Behaviour
     public readonly List<GameObject> yokedilcekenemies = new();
 
     private bool _eksikSablonYazildi;
+    private bool _oyuncusuzYazildi;
 
     public override void Start()
     {
@@ -269,7 +270,11 @@ public class tas : Behaviour
     private GameObject? Oyuncu()
     {
         var oyuncu = Runtime.FindWithTag("Player");
-        if (oyuncu == null) Runtime.Log.Warning("Stone: the battle has no object tagged Player; no creatures are released.");
+        if (oyuncu == null && !_oyuncusuzYazildi)
+        {
+            _oyuncusuzYazildi = true;
+            Runtime.Log.Warning("Stone: the battle has no object tagged Player; no creatures are released.");
+        }
         return oyuncu;
     }
 

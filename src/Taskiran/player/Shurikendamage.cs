@@ -16,13 +16,21 @@ public class Shurikendamage : Behaviour
     /// <summary>The aim point, taken on the first frame.</summary>
     public Vector2 dir;
 
+    // The scene load in which a missing muzzle was last reported.
+    private static int _uyariSahnesi = -1;
+
     public override void Start()
     {
         var yon = Runtime.Find("Dir");
         var namlu = Runtime.Find("FirePoint");
         if (yon == null || namlu == null)
         {
-            Runtime.Log.Warning("Projectile: the battle needs objects named Dir and FirePoint; the shot is dropped.");
+            // Said once per battle, not once per shot.
+            if (_uyariSahnesi != Runtime.SceneLoads)
+            {
+                _uyariSahnesi = Runtime.SceneLoads;
+                Runtime.Log.Warning("Projectile: the battle needs objects named Dir and FirePoint; the shots are dropped.");
+            }
             Runtime.Destroy(GameObject);
             return;
         }
@@ -39,6 +47,8 @@ public class Shurikendamage : Behaviour
         // Asked every frame; the earliest removal wins, so the projectile lives 0.8 s from its first frame.
         Runtime.Destroy(GameObject, Omur);
     }
+
+    internal static void ResetStatics() => _uyariSahnesi = -1;
 
     /// <summary>A step from one point toward another of at most the given length, never past it.</summary>
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)

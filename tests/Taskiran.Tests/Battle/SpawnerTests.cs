@@ -109,6 +109,23 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void A_list_without_an_entry_places_what_it_has_and_says_so_once()
+    {
+        var game = Normal(4);
+        var made = new List<Vector3>();
+        new SavasSahnesi { Hedefler = LongWaves, Listeler = _ => [Sablonlar.Isaret("a", made)] }.Yukle(game);
+
+        game.RunSeconds(30);
+
+        var log = (MemoryLog)game.Runtime.Log;
+        Assert.Single(log.Lines, l => l.Contains("has no entry 1"));
+        // The level line at the start and this one: repeats would count too.
+        Assert.Equal(2, log.TotalWritten);
+        Assert.InRange(made.Count, 4, 16);
+        Assert.Equal(made.Count, Named(game, "a"));
+    }
+
+    [Fact]
     public void A_dead_player_ends_spawning_for_the_rest_of_the_battle()
     {
         var game = Normal(3);

@@ -144,6 +144,22 @@ public class ReleaseTests
         Assert.InRange(drops, Stones * 0.4 - 30, Stones * 0.4 + 30);
     }
 
+    [Fact]
+    public void Without_a_player_no_creature_is_placed_and_the_log_says_so_once()
+    {
+        var s = TasSahnesi.Load(Level(1));
+        s.Game.Runtime.Destroy(s.Battle.Oyuncu.GameObject);
+        s.Game.Frames(1);
+
+        s.HealthTo(2);
+
+        Assert.All(s.Flags(), Assert.True);
+        Assert.Empty(s.Creatures());
+        var log = (Platform.Services.MemoryLog)s.Game.Runtime.Log;
+        Assert.Single(log.Lines, l => l.Contains("no object tagged Player"));
+        Assert.Equal(1, log.TotalWritten);
+    }
+
     [Theory]
     [InlineData(1.5f)]
     [InlineData(4.5f)]

@@ -52,15 +52,27 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void Without_a_muzzle_the_shot_is_dropped_and_the_log_says_why()
+    public void Without_a_muzzle_the_shots_are_dropped_and_the_log_says_why_once_per_battle()
     {
         var game = GameFixture.Start();
-        GameObject shot = null!;
-        game.LoadTestScene(rt => (shot = rt.Create("shot", null, "mermi1")).Add<Shurikendamage>());
-        game.Frames(1);
+        var shots = new List<GameObject>();
+        void Shoot() => shots.Add(game.Runtime.Create("shot", null, "mermi1").Add<Shurikendamage>().GameObject);
+        var log = (Platform.Services.MemoryLog)game.Runtime.Log;
+        game.LoadTestScene(_ => { });
+        for (var i = 0; i < 3; i++)
+        {
+            Shoot();
+            game.Frames(2);
+        }
 
-        Assert.True(shot.IsDestroyed);
-        Assert.Single(((Platform.Services.MemoryLog)game.Runtime.Log).Lines);
+        Assert.All(shots, s => Assert.True(s.IsDestroyed));
+        Assert.Single(log.Lines);
+        Assert.Equal(1, log.TotalWritten);
+
+        game.LoadTestScene(_ => { });
+        Shoot();
+        game.Frames(2);
+        Assert.Equal(2, log.TotalWritten);
     }
 
     [Fact]
