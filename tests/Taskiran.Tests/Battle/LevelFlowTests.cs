@@ -94,6 +94,24 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_start_button_with_no_battle_after_the_menu_keeps_the_menu_and_says_why()
+    {
+        var game = GameFixture.Start();
+        seviye level = null!;
+        game.Runtime.Scenes.Register(GameSetup.MenuScene, 700, rt => level = rt.Create("seviye").Add<seviye>());
+        game.Runtime.LoadSceneNow(GameSetup.MenuScene);
+        game.Frames(1);
+
+        level.oyunbaslat();
+        game.RunSeconds(2);
+
+        Assert.Equal(GameSetup.MenuScene, game.Runtime.ActiveSceneName);
+        Assert.Equal(1, game.Store.GetFloat("puanmod"));
+        var log = (Platform.Services.MemoryLog)game.Runtime.Log;
+        Assert.Single(log.Lines, l => l.Contains("no scene follows build index 700"));
+    }
+
+    [Fact]
     public void The_victory_button_saves_both_levels_again_and_pressed_twice_still_returns_once()
     {
         var store = new RecordingStore().With("puanseviyelevel", 4).With("puanmetinseviyelevel", 2);

@@ -147,6 +147,26 @@ public class WaveTests
     }
 
     [Fact]
+    public void A_wave_the_scene_gave_no_target_never_completes_and_the_log_says_so_once()
+    {
+        var game = Normal();
+        var s = new SavasSahnesi { Hedefler = [0, 0, 0, 0] }.Yukle(game);
+        // Four waves, but targets for the first two only.
+        s.Yonetici.levels = [new Levels { scoremax = 0 }, new Levels { scoremax = 0 }];
+
+        Assert.True(game.RunUntil(() => s.Yonetici.levelnumber == 2, 1000));
+        s.Yonetici.Addscore(int.MaxValue - 1);
+        game.RunSeconds(5);
+
+        Assert.Equal(2, s.Yonetici.levelnumber);
+        Assert.False(Gameplaymanager.oyunbitme);
+        Assert.Equal("Wave 2", s.Yonetici.wavewriter!.Text);
+        var log = (Platform.Services.MemoryLog)game.Runtime.Log;
+        Assert.Single(log.Lines, l => l.Contains("wave 3 has no score target"));
+        Assert.Equal(1, log.TotalWritten);
+    }
+
+    [Fact]
     public void Victory_comes_three_seconds_after_the_frame_that_follows_the_last_completion_and_the_sound_plays_once()
     {
         var game = Normal();
