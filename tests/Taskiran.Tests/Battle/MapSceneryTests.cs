@@ -10,7 +10,7 @@ public class MapSceneryTests
     [InlineData(1, new[] { false, true, false, false })]
     [InlineData(3, new[] { false, false, false, true })]
     [InlineData(4, new[] { false, false, false, false })]
-    [InlineData(9, new[] { true, true, true, true })]
+    [InlineData(9, new[] { true, false, true, true })]
     public void The_battle_shows_the_selected_maps_scenery_and_the_fifth_map_shows_none(float map, bool[] shown)
     {
         var game = GameFixture.Start(store: new RecordingStore().With("puanharitasecim", map));
@@ -18,6 +18,8 @@ public class MapSceneryTests
         game.LoadTestScene(rt =>
         {
             for (var i = 0; i < 4; i++) scenery[i] = rt.Create("harita" + (i + 1));
+            // Built with the second scenery hidden, so "left as it was" differs from "all shown".
+            scenery[1].SetActive(false);
             var b = rt.Create("baslangicharita").Add<baslangicharita>();
             (b.harita1, b.harita2, b.harita3, b.harita4) = (scenery[0], scenery[1], scenery[2], scenery[3]);
         });

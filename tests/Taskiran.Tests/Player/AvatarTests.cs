@@ -261,12 +261,14 @@ public class AvatarTests
         game.LoadTestScene(rt =>
         {
             for (var i = 0; i < 5; i++) models[i] = rt.Create("karakter" + (i + 1));
+            // Built with the third model hidden, so "left as it was" differs from "all shown".
+            models[2].SetActive(false);
             var b = rt.Create("BaslangicKarakter").Add<BaslangicKarakter>();
             (b.karakter1, b.karakter2, b.karakter3, b.karakter4, b.karakter5) = (models[0], models[1], models[2], models[3], models[4]);
         });
         game.Frames(1);
 
         for (var i = 0; i < 5; i++)
-            Assert.Equal(choice == 5 || i == (int)choice, models[i].ActiveSelf);
+            Assert.Equal(choice == 5 ? i != 2 : i == (int)choice, models[i].ActiveSelf);
     }
 }
