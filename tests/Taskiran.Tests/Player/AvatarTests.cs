@@ -128,6 +128,8 @@ public class AvatarTests
 
         Assert.Equal(100, Playermovement.health);
         Assert.False(Playermovement.olmekontrol);
+        Assert.False(Playermovement.hasar);
+        Assert.False(avatar.kirmizi!.ActiveSelf);
         Assert.Equal(1, game.Runtime.Time.TimeScale);
         Assert.False(avatar.kaybetmeekrani!.ActiveSelf);
     }
