@@ -31,6 +31,11 @@ internal sealed class BattlePilot
     private readonly List<GameObject> _round = new();
     private readonly List<GameObject> _heavy = new();
     private readonly StickAim _stick = new();
+    private PilotThreat[] _threats = new PilotThreat[64];
+    private PilotBullet[] _shots = new PilotBullet[64];
+    private int _threatCount;
+    private int _shotCount;
+    private int _roundCount;
     private Vector2 _lastMove;
 
     /// <summary>Plays one frame of battle; false when there is nothing to play (no battle, dead, paused).</summary>
@@ -53,8 +58,9 @@ internal sealed class BattlePilot
         var stone = rt.FindFirst<tas>();
         var gold = rt.FindFirst<goldtas>();
 
-        var target = Target(p, stone, out var isStone);
         var speed = player.Get<Playermovement>()?.speed ?? 6f;
+        Survey(p, speed);
+        var target = Target(p, stone, out var isStone);
         var move = Move(p, speed, target, isStone, SafeGold(p, gold));
         _lastMove = move;
         s.Horizontal = move.X;
@@ -128,7 +134,7 @@ internal sealed class BattlePilot
         {
             var q = Vector2.Clamp(p + dir * (speed * t), -Bounds, Bounds);
             // A light pull to the middle keeps it out of corners, where a crowd can pin it.
-            cost += Threats(p, q, t) + Bullets(q, t) + Walls(q) + q.Length() * CentrePull;
+            cost += Threats(q, t) + Bullets(q, t) + Walls(q) + q.Length() * CentrePull;
             if (target != null) cost += Spacing(q, target, isStone);
             if (gold != null) cost += Vector2.Distance(q, Plane(gold.Position)) * 0.6f;
         }
@@ -136,41 +142,75 @@ internal sealed class BattlePilot
     }
 
     /// <summary>Enemies closing in on where the pilot will be: felt inside a ring well outside their strike.</summary>
-    private float Threats(Vector2 p, Vector2 q, float t)
+    private float Threats(Vector2 q, float t)
     {
         var cost = 0f;
-        foreach (var e in _enemies)
+        for (var i = 0; i < _threatCount; i++)
         {
-            var at = Plane(e.Position);
-            var toPlayer = p - at;
-            var len = toPlayer.Length();
-            var ahead = len > 0.01f ? at + toPlayer / len * MathF.Min(len, Walk(e) * t) : at;
-            var boss = e.Get<Boss>() != null;
-            var safe = Radius(e) + (boss ? 8f : Strike + 2.8f);
+            ref readonly var e = ref _threats[i];
+            var ahead = e.Len > 0.01f ? e.At + e.Toward * MathF.Min(e.Len, e.Walk * t) : e.At;
             var d = Vector2.Distance(q, ahead);
-            if (d < safe)
+            if (d < e.Safe)
             {
-                var x = (safe - d) / safe;
-                cost += x * x * (boss ? 8f : 14f);
+                var x = (e.Safe - d) / e.Safe;
+                cost += x * x * e.Weight;
             }
         }
         return cost;
     }
 
     /// <summary>Boss bullets: where each will be at the same moment; a near miss costs a lot.</summary>
-    private float Bullets(Vector2 q, float t) => BulletList(_round, q, t, 1.3f) + BulletList(_heavy, q, t, 1.5f);
+    private float Bullets(Vector2 q, float t) => BulletCost(0, _roundCount, q, t) + BulletCost(_roundCount, _shotCount, q, t);
 
-    private static float BulletList(List<GameObject> bullets, Vector2 q, float t, float danger)
+    private float BulletCost(int from, int to, Vector2 q, float t)
     {
         var cost = 0f;
-        foreach (var b in bullets)
+        for (var i = from; i < to; i++)
         {
-            var body = b.Get<Body>();
-            var at = Plane(b.Position) + (body?.Velocity ?? Vector2.Zero) * t;
-            var d = Vector2.Distance(q, at);
-            if (d < danger) cost += 60f * (danger - d) / danger + 20f;
+            ref readonly var b = ref _shots[i];
+            var d = Vector2.Distance(q, b.At + b.Velocity * t);
+            if (d < b.Danger) cost += 60f * (b.Danger - d) / b.Danger + 20f;
         }
         return cost;
+    }
+
+    /// <summary>
+    /// What the weighing needs of each enemy and bullet, read from the field once a frame: every direction and
+    /// horizon asks again, and a crowd of a hundred would otherwise be looked up thousands of times.
+    /// </summary>
+    private void Survey(Vector2 p, float speed)
+    {
+        _threatCount = 0;
+        Grow(ref _threats, _enemies.Count);
+        // Every point weighed lies within speed × the last horizon of the pilot (the arena's bounds only pull it
+        // closer while the pilot stands inside them), and every enemy within its walk × that horizon of where it is.
+        var inside = MathF.Abs(p.X) <= Bounds.X && MathF.Abs(p.Y) <= Bounds.Y;
+        var horizon = Horizons[^1];
+        foreach (var e in _enemies)
+        {
+            var at = Plane(e.Position);
+            var toPlayer = p - at;
+            var len = toPlayer.Length();
+            var boss = e.Get<Boss>() != null;
+            var walk = Walk(e);
+            var safe = Radius(e) + (boss ? 8f : Strike + 2.8f);
+            // One that cannot come that near at any horizon would only ever add nothing.
+            if (inside && len > safe + (speed + walk) * horizon + 0.5f) continue;
+            _threats[_threatCount++] = new PilotThreat(at, len > 0.01f ? toPlayer / len : Vector2.Zero, len, walk, safe, boss ? 8f : 14f);
+        }
+        _shotCount = 0;
+        Grow(ref _shots, _round.Count + _heavy.Count);
+        foreach (var b in _round) _shots[_shotCount++] = Shot(b, 1.3f);
+        _roundCount = _shotCount;
+        foreach (var b in _heavy) _shots[_shotCount++] = Shot(b, 1.5f);
+    }
+
+    private static PilotBullet Shot(GameObject b, float danger) =>
+        new(Plane(b.Position), b.Get<Body>()?.Velocity ?? Vector2.Zero, danger);
+
+    private static void Grow<T>(ref T[] items, int count)
+    {
+        if (items.Length < count) items = new T[Math.Max(count, items.Length * 2)];
     }
 
     private static float Walls(Vector2 q)
