@@ -6,8 +6,8 @@ namespace Taskiran.Bench.Battle;
 /// <summary>
 /// Frame cost of the real battle scene in a headless runtime, played by the autoplay pilot with a fixed seed, for each
 /// of <see cref="BattleCases.All"/>: after the case is ready and a warm-up, one minute of 60 Hz frames (3 600). Per run:
-/// median and 99th-percentile frame time, bytes allocated per frame and gen-0 collections in the minute; the figures
-/// are medians over runs.
+/// median and 99th-percentile frame time (the pilot's own choosing included, and shown apart), bytes allocated per
+/// frame and gen-0 collections in the minute; the figures are medians over runs.
 /// </summary>
 internal static class BattleFrameBench
 {
@@ -34,6 +34,8 @@ internal static class BattleFrameBench
     {
         var median = Summary.Of(minutes.Select(m => m.MedianMs).ToList());
         var p99 = Summary.Of(minutes.Select(m => m.P99Ms).ToList());
+        var game = Summary.Of(minutes.Select(m => m.GameMedianMs).ToList());
+        var pilot = Summary.Of(minutes.Select(m => m.PilotMeanMs).ToList());
         var bytes = Summary.Of(minutes.Select(m => m.MedianBytes).ToList());
         var mean = Summary.Of(minutes.Select(m => m.MeanBytes).ToList());
         var allocating = Summary.Of(minutes.Select(m => (double)m.AllocatingFrames).ToList());
@@ -47,6 +49,9 @@ internal static class BattleFrameBench
             c.TargetMs is { } t ? $"≤ {t} ms" : "",
             c.TargetMs is { } target ? (median.Median <= target ? Verdict.Met : Verdict.Missed) : Verdict.None, note));
         table.Add(new BenchRow(Section, $"{name}: frame, 99th percentile", "ms", p99, "", Verdict.None));
+        table.Add(new BenchRow(Section, $"{name}: frame less the pilot's input, median", "ms", game, "", Verdict.None,
+            "the same frames without the time the autoplay pilot spends choosing its input, which a player's input does not cost"));
+        table.Add(new BenchRow(Section, $"{name}: the pilot's input, mean per frame", "ms", pilot, "", Verdict.None));
         table.Add(new BenchRow(Section, $"{name}: allocated, median frame", "bytes", bytes, "0 in steady state",
             bytes.Median == 0 ? Verdict.Met : Verdict.Missed));
         table.Add(new BenchRow(Section, $"{name}: allocated, mean per frame", "bytes", mean, "", Verdict.None,
@@ -57,7 +62,7 @@ internal static class BattleFrameBench
 
     public static BattleMinute RunOneMinute(BattleCase c, int seed)
     {
-        var runtime = PilotedBattle.Start(seed, c.Store);
+        var runtime = PilotedBattle.Start(seed, c.Store, out var pilot);
         var frames = 0;
         while (!c.Ready(runtime))
         {
@@ -74,24 +79,32 @@ internal static class BattleFrameBench
 
         var walkersAtStart = PilotedBattle.Walkers(runtime);
         var times = new double[MeasuredFrames];
+        var gameTimes = new double[MeasuredFrames];
+        var pilotMs = 0.0;
         var allocated = new double[MeasuredFrames];
         var allocating = 0;
         var gen0Before = GC.CollectionCount(0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
             c.Hold(runtime);
+            pilot.TakeTicks();
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var pilotFrame = pilot.TakeTicks() * 1000.0 / Stopwatch.Frequency;
+            pilotMs += pilotFrame;
+            gameTimes[i] = times[i] - pilotFrame;
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (allocated[i] > 0) allocating++;
         }
         var gen0 = GC.CollectionCount(0) - gen0Before;
         var meanBytes = allocated.Average();
         Array.Sort(times);
+        Array.Sort(gameTimes);
         Array.Sort(allocated);
-        return new BattleMinute(Summary.Percentile(times, 50), Summary.Percentile(times, 99), Summary.Percentile(allocated, 50),
+        return new BattleMinute(Summary.Percentile(times, 50), Summary.Percentile(times, 99), Summary.Percentile(gameTimes, 50),
+            pilotMs / MeasuredFrames, Summary.Percentile(allocated, 50),
             meanBytes, allocating, gen0, walkersAtStart, PilotedBattle.Walkers(runtime), runtime.ActiveSceneName);
     }
 }

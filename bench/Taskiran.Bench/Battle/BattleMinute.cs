@@ -4,6 +4,8 @@ namespace Taskiran.Bench.Battle;
 internal sealed record BattleMinute(
     double MedianMs,
     double P99Ms,
+    double GameMedianMs,
+    double PilotMeanMs,
     double MedianBytes,
     double MeanBytes,
     int AllocatingFrames,

@@ -4,15 +4,16 @@ using Taskiran.Platform.Store;
 
 namespace Taskiran.Bench.Battle;
 
-/// <summary>The real battle scene in a headless runtime on a prepared store, with the autoplay pilot on the input.</summary>
+/// <summary>The real battle scene in a headless runtime on a prepared store, with the autoplay pilot on the input (timed apart).</summary>
 internal static class PilotedBattle
 {
-    public static GameRuntime Start(int seed, IReadOnlyList<(string Key, float Value)> store)
+    public static GameRuntime Start(int seed, IReadOnlyList<(string Key, float Value)> store, out TimedInput input)
     {
         var memory = new MemoryProgressStore();
         foreach (var (key, value) in store) memory.SetFloat(key, value);
         var headless = RuntimeServices.Headless(seed, memory);
         var pilot = new AutoplayInput(headless.Input);
+        input = new TimedInput(pilot);
         var runtime = new GameRuntime(new RuntimeServices
         {
             Store = headless.Store,
@@ -20,7 +21,7 @@ internal static class PilotedBattle
             Log = headless.Log,
             Links = headless.Links,
             Ads = headless.Ads,
-            Input = pilot,
+            Input = input,
             MainThread = headless.MainThread,
             Seed = seed,
         });
