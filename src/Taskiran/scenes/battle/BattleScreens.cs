@@ -54,7 +54,8 @@ internal static class BattleScreens
         var next = UiBuild.Button(rt, "kazanmaekrani.continue", panel, Anchor.Bottom, new Vector2(0, 46), new Vector2(460, 104), "Continue",
             "button.gold", "icon.arrow.right", UiBuild.BodySize, b.Levels.KazanmaTik);
         Press(b, next, once: true);
-        next.GameObject.Add<AutoplayPress>();
+        // A demo shows the gold's count-up and its total before it moves on.
+        next.GameObject.Add<AutoplayPress>().Delay = 3.5f;
         // The victory sound is the manager's.
         b.Manager.kazanmaekrani = root;
     }

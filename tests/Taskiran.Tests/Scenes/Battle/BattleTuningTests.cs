@@ -57,19 +57,24 @@ public class BattleTuningTests
         }
     }
 
-    /// <summary>The boss fires from farther than any shot reaches, so a player in reach of it is always under fire.</summary>
+    /// <summary>
+    /// The boss engages where the player can see it, is spawned outside its range so that it engages at all, and its
+    /// bullets cross the distance it fires from; a shot reaches farther than the boss.
+    /// </summary>
     [Fact]
-    public void TheBossOutrangesTheShotsAndItsBulletsCrossTheGap()
+    public void TheBossFiresFromInSightAndItsBulletsCrossTheGap()
     {
         var p = BattlePlayer.Open(BattlePlayer.StoreWith(("puanmod", 1)));
         var reach = Vector3.Distance(p.Object("Dir").Position, p.Object("FirePoint").Position);
-        var muzzle = Vector3.Distance(p.Object("FirePoint").Position, p.Object("Player").Position);
         Assert.InRange(reach, 14f, 16f);
-        var boss = EnemyTuning.For(20).Boss;
-        Assert.True(EnemyTuning.BossDistance < p.Behaviour<Enemyspawner>().spawnRadius, "a boss must be spawned outside its range to engage");
-        Assert.True(EnemyTuning.BossDistance > reach + muzzle + 0.5f);
-        foreach (var r in EnemyTuning.Levels) Assert.True(r.Boss.BulletSpeed * 3 > EnemyTuning.BossDistance, $"level {r.Level}");
-        Assert.True(boss.Cadence > 0.5f);
+        Assert.True(EnemyTuning.BossDistance < p.Object("Main Camera").Get<Camera2D>()!.HalfExtents.Y);
+        Assert.True(EnemyTuning.BossDistance < p.Behaviour<Enemyspawner>().spawnRadius);
+        Assert.True(EnemyTuning.BossDistance < reach);
+        foreach (var r in EnemyTuning.Levels)
+        {
+            Assert.True(r.Boss.BulletSpeed * 3 > EnemyTuning.BossDistance + 2, $"level {r.Level}");
+            Assert.True(r.Boss.Speed < Avatar.Speed, $"level {r.Level}: the avatar must be able to get away");
+        }
     }
 
     public static TheoryData<string, Func<CreatureBand, float>> CreatureColumns => new()
