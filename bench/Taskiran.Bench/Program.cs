@@ -1,14 +1,15 @@
 using System.Globalization;
 using Taskiran.Bench;
 using Taskiran.Bench.Battle;
+using Taskiran.Bench.Startup;
 using Taskiran.Bench.Contacts;
 using Taskiran.Bench.Store;
 
 // Benchmarks of the engine and, once its scenes exist, the game. Run in Release:
-//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,store,battle]
+//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,store,battle,startup]
 // Prints a table and writes bench/results.json. The exit code is 0 even when a target is missed: the table says so.
 
-const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,store,battle]";
+const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,store,battle,startup]";
 
 if (args is [StartupProbe.Argument]) return StartupProbe.Run();
 
@@ -34,10 +35,11 @@ if (settings.Runs("store"))
     StoreThroughputBench.Run(table, settings);
     StoreWritePacingBench.Run(table);
 }
-if (settings.Runs("battle"))
+if (settings.Runs("battle")) BattleFrameBench.Run(table, settings);
+if (settings.Runs("startup"))
 {
-    BattleFrameBench.Run(table, settings);
     StartupBench.Run(table, settings);
+    WindowStartupBench.Run(table, settings);
 }
 
 table.Print(Console.Out);

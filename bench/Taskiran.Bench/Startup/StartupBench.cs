@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Taskiran.Platform;
 
-namespace Taskiran.Bench.Battle;
+namespace Taskiran.Bench.Startup;
 
 /// <summary>
 /// Start-up: a cold start (a new process up to the end of the menu scene's first frame, timed from outside, and the

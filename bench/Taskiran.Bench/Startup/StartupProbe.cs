@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Taskiran.Platform;
 
-namespace Taskiran.Bench.Battle;
+namespace Taskiran.Bench.Startup;
 
 /// <summary>
 /// The child side of the cold start-up measurement: a fresh process builds the runtime, installs the game, loads the
