@@ -58,6 +58,7 @@ public sealed class DesktopApp
         var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, _paths.UserSettingsPath, _log);
         var seed = _options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(_paths.StorePath, _log);
+        StoreOverrides.Apply(_options.StoreSettings, store, _log);
         _log.Warning($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
         using var quit = new QuitSignal();
         try

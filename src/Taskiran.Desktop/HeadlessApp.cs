@@ -34,6 +34,7 @@ public static class HeadlessApp
         var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, paths.UserSettingsPath, log);
         var seed = options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(paths.StorePath, log);
+        StoreOverrides.Apply(options.StoreSettings, store, log);
         log.Warning($"Starting headless: scene {scene}, {frames} frames, seed {seed}, store {paths.StorePath}.");
         using var quit = new QuitSignal();
         var clock = Stopwatch.StartNew();

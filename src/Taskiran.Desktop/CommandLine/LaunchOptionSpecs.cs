@@ -23,6 +23,8 @@ public static class LaunchOptionSpecs
         OptionSpec.Switch("--mute", "play no sound", o => o.Mute = true),
         new("--font", "PATH", "TrueType font to draw the texts with",
             (o, v) => OptionValues.FilePath(v, p => o.FontPath = p)),
+        new("--set", "KEY=VALUE", "write a value into the progress store before the game starts (repeatable; a key of the game, a finite number)",
+            (o, v) => StoreOverrides.Parse(v, o.StoreSettings.Add)),
         OptionSpec.Switch("--autoplay", "let the autoplay pilot play", o => o.Autoplay = true),
         OptionSpec.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames)", o => o.Headless = true),
         OptionSpec.Switch("--help", "show this help", o => o.Help = true),

@@ -37,4 +37,7 @@ public sealed class LaunchOptions
 
     /// <summary>Run without a window at a fixed frame time (needs <see cref="Frames"/>).</summary>
     public bool Headless { get; set; }
+
+    /// <summary>Values written into the progress store before the first scene starts (<c>--set</c>), in the order given.</summary>
+    public List<StoreSetting> StoreSettings { get; } = new();
 }

@@ -78,12 +78,12 @@ public sealed class CommandLineParserTests
     {
         var specs = new List<OptionSpec>(LaunchOptionSpecs.All)
         {
-            new("--set", "KEY=VALUE", "override a setting", (o, v) => v.Contains('=') ? null : "expected KEY=VALUE"),
+            new("--define", "KEY=VALUE", "override a setting", (o, v) => v.Contains('=') ? null : "expected KEY=VALUE"),
         };
         var parser = new CommandLineParser(specs);
 
-        Assert.True(parser.Parse(["--set", "a=b", "--mute"]).Ok);
-        Assert.StartsWith("bad value for --set", parser.Parse(["--set", "ab"]).Error, StringComparison.Ordinal);
-        Assert.Contains("--set KEY=VALUE", parser.Usage(), StringComparison.Ordinal);
+        Assert.True(parser.Parse(["--define", "a=b", "--mute"]).Ok);
+        Assert.StartsWith("bad value for --define", parser.Parse(["--define", "ab"]).Error, StringComparison.Ordinal);
+        Assert.Contains("--define KEY=VALUE", parser.Usage(), StringComparison.Ordinal);
     }
 }

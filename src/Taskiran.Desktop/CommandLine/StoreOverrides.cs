@@ -1,0 +1,39 @@
+using System.Globalization;
+using Taskiran.Platform.Services;
+using Taskiran.Platform.Store;
+
+namespace Taskiran.Desktop.CommandLine;
+
+/// <summary>
+/// <c>--set KEY=VALUE</c>: a tester starts a stone battle at level 12 or gives gold without editing the progress
+/// file. Only the game's own keys are taken, with finite numbers; the values go through the store's own API before
+/// the first scene starts, so the game reads them as it reads anything it saved.
+/// </summary>
+public static class StoreOverrides
+{
+    /// <summary>Reads "KEY=VALUE" into a setting; returns an error text, or null when it took it.</summary>
+    public static string? Parse(string text, Action<StoreSetting> add)
+    {
+        var eq = text.IndexOf('=', StringComparison.Ordinal);
+        if (eq <= 0) return "expected KEY=VALUE, for instance puanaltin=5000";
+        var key = text[..eq].Trim();
+        var number = text[(eq + 1)..].Trim();
+        if (!Anahtarlar.Bilinen(key)) return $"'{key}' is not a key of the game (keys begin with \"puan\", for instance puanaltin)";
+        if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            return $"the value of {key} must be a number";
+        if (!float.IsFinite(value)) return $"the value of {key} must be a finite number";
+        add(new StoreSetting(key, value));
+        return null;
+    }
+
+    /// <summary>Writes the settings in the order given (a later one of the same key wins), one log line for all of them.</summary>
+    public static void Apply(IReadOnlyList<StoreSetting> settings, IProgressStore store, ILog log)
+    {
+        if (settings.Count == 0) return;
+        foreach (var s in settings) store.SetFloat(s.Key, s.Value);
+        var shown = new string[settings.Count];
+        for (var i = 0; i < settings.Count; i++)
+            shown[i] = settings[i].Key + "=" + settings[i].Value.ToString(CultureInfo.InvariantCulture);
+        log.Warning($"Store values set from the command line (--set): {string.Join(", ", shown)}.");
+    }
+}
