@@ -65,6 +65,7 @@ internal sealed class BattleEffects
         life.Life = 0.5f;
         // The projectile's trail removes its copies itself.
         life.Ends = false;
+        o.Add<EchoAlign>().ProjectileTag = "mermi" + n;
     });
 
     private Template GoldEffect() => new("goldefekt", o =>
