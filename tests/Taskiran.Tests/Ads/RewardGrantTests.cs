@@ -93,6 +93,42 @@ public class RewardGrantTests
     }
 
     [Fact]
+    public void Double_gold_is_granted_once_per_placement_object()
+    {
+        var store = new RecordingStore();
+        var game = GameFixture.Start(store: store);
+        var scene = AdvertScene.Load(game);
+        AdvertScene.Watch(game, scene.Main.ShowRewardedAd2);
+        Assert.Equal(1f, store.GetFloat("puanreklam2"));
+
+        // Even if the reward were used up while this placement lives, it has paid already.
+        reklamkayit2.reklam2 = 0;
+        reklamkayit2.Kaydetreklam2();
+        odulkazanma.kazanma2x = 0;
+        AdvertScene.Watch(game, scene.Main.ShowRewardedAd2);
+
+        Assert.Equal(0f, store.GetFloat("puanreklam2"));
+        Assert.Equal(0, odulkazanma.kazanma2x);
+    }
+
+    [Fact]
+    public void A_reward_chosen_before_the_scene_started_again_is_forgotten()
+    {
+        var store = new RecordingStore();
+        var game = GameFixture.Start(store: store);
+        var scene = AdvertScene.Load(game);
+        scene.Choice.Basma3();
+
+        scene = AdvertScene.Load(game);
+        Assert.Equal(reklambasma.Yok, reklambasma.hangireklam);
+
+        // The third placement does not choose a reward itself: a view it shows now grants nothing.
+        AdvertScene.Watch(game, scene.Third.ShowRewardedAd3);
+        Assert.Empty(store.Written);
+        Assert.Equal(0f, gold.altin);
+    }
+
+    [Fact]
     public void The_second_placements_show_and_the_main_one_grants_the_chosen_reward()
     {
         var game = GameFixture.Start();

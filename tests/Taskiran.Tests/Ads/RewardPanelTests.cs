@@ -45,12 +45,14 @@ public class RewardPanelTests
         var game = GameFixture.Start();
         var scene = AdvertScene.Load(game);
         AdvertScene.Watch(game, scene.Main.ShowRewardedAd3);
+        AdvertScene.Watch(game, scene.Main.ShowRewardedAd2);
         Assert.True(scene.Screen.ActiveSelf);
 
         // The player left without closing the panel.
         scene = AdvertScene.Load(game);
 
         Assert.Equal(0, odulkazanma.kazanma10k);
+        Assert.Equal(0, odulkazanma.kazanma2x);
         Assert.False(scene.Screen.ActiveSelf);
         Assert.Equal(AdvertScene.PanelText, scene.Message.Text);
     }

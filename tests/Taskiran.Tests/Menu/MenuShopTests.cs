@@ -61,8 +61,9 @@ public class MenuShopTests
     [Fact]
     public void The_scene_start_closes_every_popup_and_lets_character_popups_open()
     {
-        menu.karakterbuydancikma = true;
         var game = GameFixture.Start(store: MenuSahnesi.OyuncuDeposu());
+        // Left on by the last visit (the credits or the not-enough screen), it must not outlive the scene.
+        menu.karakterbuydancikma = true;
         var m = MenuSahnesi.Kur(game);
 
         Assert.All(Pencereler, p => Assert.False(MenuSahnesi.Acik(m, p), p));

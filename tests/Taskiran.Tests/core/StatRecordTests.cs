@@ -48,6 +48,20 @@ public class StatRecordTests
     }
 
     [Theory]
+    [MemberData(nameof(Defaults))]
+    public void A_record_sitting_on_its_defaults_writes_each_of_them_again_unchanged(string record, string[] keys, float[] defaults)
+    {
+        var store = new RecordingStore();
+        for (var i = 0; i < keys.Length; i++) store.With(keys[i], defaults[i]);
+        var game = GameFixture.Start(store: store);
+        game.LoadSceneWith(NewRecord(record));
+        game.Frames(1);
+
+        // "At or below" its default: a value equal to it is written again, in the same order as on a fresh store.
+        Assert.Equal(keys.Zip(defaults), store.Written);
+    }
+
+    [Theory]
     [InlineData("karakter1str", "puankarakterstr", -5f, 200f, true)]
     [InlineData("karakter1str", "puankarakterstr", 200f, 200f, true)]    // at the default: written again
     [InlineData("karakter1str", "puankarakterstr", 200.5f, 200.5f, false)]
