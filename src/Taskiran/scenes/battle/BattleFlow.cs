@@ -36,7 +36,8 @@ internal static class BattleFlow
     {
         var rt = b.Rt;
         var marker = rt.Create("taspozisyon");
-        marker.LocalPosition = new Vector3(0, 4.5f, 0);
+        // High enough to leave room around the avatar, low enough that the wave panel never covers the stone.
+        marker.LocalPosition = new Vector3(0, 3.5f, 0);
         var s = rt.Create("Enemyspawner").Add<Enemyspawner>();
         s.taspozisyon = marker;
         s.tas1 = [StoneTemplates.Stone(b)];
