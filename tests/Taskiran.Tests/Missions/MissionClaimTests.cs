@@ -28,8 +28,10 @@ public class MissionClaimTests
     [InlineData(2, 41f, 43f, 1000f)]
     // Waves: 10 / 20 / 30 steps across 50 and 250.
     [InlineData(3, 45f, 55f, 1000f)]
+    [InlineData(3, 50f, 70f, 1000f)]
     [InlineData(3, 55f, 75f, 1000f)]
     [InlineData(3, 235f, 255f, 1000f)]
+    [InlineData(3, 250f, 280f, 1000f)]
     [InlineData(3, 255f, 285f, 1000f)]
     // Stones: target and reward both tiered across 10 and 30.
     [InlineData(4, 9f, 10f, 1000f)]

@@ -35,6 +35,22 @@ public class TutorialLanguageTests
     [InlineData("haitaicbaslik", "Harita Bilgi", "Maps Information")]
     [InlineData("playbaslik", "Haydi Baslayalım", "So let's start")]
     [InlineData("playtext", "Bu butona tıklayarak oyuna başlayabilirsin.", "You can start the game by clicking this button.")]
+    [InlineData("ogreticiyazi", "Öğreticiye hoş geldin,Oyun hakkında bilgi almak için öğreticiye başla!", "Welcome to the tutorial, start the tutorial to learn about the Game!")]
+    [InlineData("missionsbaslik", "Görevler", "Missions")]
+    [InlineData("missionsyazi", "Sol tarafta görevleri görebilirsin.Görevleri her bitirdiğinde yeni görevler eklenir.Bitirdiğin görevlerin üstüne tıklayarak altın kazanabilirsin!", "You can see the missions on the left side. Each time you complete the missions, new missions are added. You can earn gold by clicking on the missions you have finished!")]
+    [InlineData("kataltinbaslik", "2 Kat Altın", "Double Gold")]
+    [InlineData("kataltinyazi", "Reklam izleyerek oyunun içinde 2 katı altın kazanabilirsin.Her oyun başı yenilenir.", "You can earn double gold in the game by watching ads. Each game is renewed.")]
+    [InlineData("altin10ktext", "Reklam izleyerek fazladan 10.000 altın kazanabilirsin.Her oyun başı yenilenir.", "You can earn an extra 10,000 gold by watching ads. Each game is renewed.")]
+    [InlineData("yoldasbaslik", "Yoldaş Ekranı", "Support Screen")]
+    [InlineData("yoldasicbaslik", "Yoldaş Bilgi", "Support Information")]
+    [InlineData("yoldasictext", "Yoldaşlar karakterin dışında sana yardımcı olan varlıklardır.Aynı anda birden çok yoldaş açabilirsin.Her yoldaşın kendine özgü özelliği vardır.Yoldaşların özelliğine yoldaş ekranından bakabilirsin.Yoldaşların üstüne tıklayarak onları satın alabilir veye seçebilirsin.", "Supports are the assets that help you out of the character. You can open multiple comrades at the same time. Each comrade has its own unique feature. You can look at the feature of the comrades on the comrade screen.")]
+    [InlineData("karakterbaslik", "Karakter Ekranı", "Character Screen")]
+    [InlineData("karaktertext", "Bu butona tıklayarak karakter ekranını açabilirsin.", "By clicking this button, you can open the character screen.")]
+    [InlineData("karaktericbaslik", "Karakter Bilgi", "Character Information")]
+    [InlineData("karakterictext", "Buradan yeni karakter satın alabilir,geliştirebilirsin.Yalnızca tek bir karakterle oyuna girebilirsin.Karakterlerin üstüne tıklayarak onları satın alabilir veye seçebilirsin.", "Here you can buy new characters and develop them. You can enter the game with only one character. You can buy or select characters by clicking on them.")]
+    [InlineData("haritabaslik", "Harita Ekranı", "Maps Screen")]
+    [InlineData("haritatext", "Bu butona tıklayarak harita ekranını açabilirsin.", "You can open the map screen by clicking this button.")]
+    [InlineData("haritaictext", "Buradan farklı haritalar satın alabilirsin.Her haritanın kendine ait özelliği var.Haritaların üstüne tıklayarak onları satın alabilir veye seçebilirsin.", "You can buy different maps here. Each map has its own feature. You can buy or select them by clicking on the maps.")]
     public void Labels_show_their_texts_as_written(string label, string turkish, string english)
     {
         var game = GameFixture.Start();
@@ -45,20 +61,6 @@ public class TutorialLanguageTests
         game.Frames(1);
 
         Assert.Equal(turkish, scene.Label(label).Text);
-    }
-
-    [Fact]
-    public void The_long_turkish_texts_keep_their_letters_and_spelling()
-    {
-        var game = GameFixture.Start();
-        var scene = TutorialScene.Load(game);
-        scene.Tutorial.Dilsec1();
-        game.Frames(1);
-
-        Assert.StartsWith("Öğreticiye hoş geldin,Oyun", scene.Label("ogreticiyazi").Text);
-        Assert.EndsWith("satın alabilir veye seçebilirsin.", scene.Label("yoldasictext").Text);
-        Assert.EndsWith("satın alabilir veye seçebilirsin.", scene.Label("karakterictext").Text);
-        Assert.EndsWith("satın alabilir veye seçebilirsin.", scene.Label("haritaictext").Text);
     }
 
     [Fact]
