@@ -71,7 +71,7 @@ public class Enemyspawner : Behaviour
                 Runtime.Log.Warning("Spawner: the battle has no object tagged Player; no enemies.");
                 yield break;
             }
-            var nokta = Duzlem(oyuncu.Position) + RastgeleYon() * spawnRadius;
+            var nokta = Duzlem.Nokta(oyuncu.Position) + Duzlem.RastgeleYon(Runtime.Random) * spawnRadius;
             var yonetici = Gameplaymanager.instance;
             var liste = SeviyeListesi(seviye.seviyelevel);
             if (yonetici == null || !yonetici.spawn || liste == null) yield break;
@@ -107,7 +107,7 @@ public class Enemyspawner : Behaviour
             Runtime.Log.Warning("Spawner: the scene has no stone or no stone marker.");
             return;
         }
-        Runtime.Instantiate(tas1[0], new Vector3(Duzlem(taspozisyon.Position), 0));
+        Runtime.Instantiate(tas1[0], new Vector3(Duzlem.Nokta(taspozisyon.Position), 0));
     }
 
     /// <summary>
@@ -139,15 +139,6 @@ public class Enemyspawner : Behaviour
         return null;
     }
 
-    /// <summary>A uniformly random unit direction: a point in the unit circle scaled to length 1.</summary>
-    private Vector2 RastgeleYon()
-    {
-        var p = Runtime.Random.InsideUnitCircle();
-        var uzunluk = p.Length();
-        return uzunluk > 0 ? p / uzunluk : Vector2.UnitX;
-    }
-
-    private static Vector2 Duzlem(Vector3 p) => new(p.X, p.Y);
 
     internal static void ResetStatics() => instance = null;
 }

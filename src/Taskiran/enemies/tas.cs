@@ -242,7 +242,7 @@ public class tas : Behaviour
         var oyuncu = Oyuncu();
         var sablon = SablonAl(TasSeviyeleri.GoldDusmesi);
         if (oyuncu == null || sablon == null) return;
-        Runtime.Instantiate(sablon, new Vector3(Duzlem(oyuncu.Position) + RastgeleYon() * goldRadius, 0));
+        Runtime.Instantiate(sablon, new Vector3(Duzlem.Nokta(oyuncu.Position) + Duzlem.RastgeleYon(Runtime.Random) * goldRadius, 0));
     }
 
     /// <summary>Places a release's creatures one by one, each 15 units from where the player stands then.</summary>
@@ -263,7 +263,7 @@ public class tas : Behaviour
             var oyuncu = Oyuncu();
             // A missing template or player ends the release.
             if (sablon == null || oyuncu == null) return;
-            Runtime.Instantiate(sablon, new Vector3(Duzlem(oyuncu.Position) + RastgeleYon() * spawnRadius, 0));
+            Runtime.Instantiate(sablon, new Vector3(Duzlem.Nokta(oyuncu.Position) + Duzlem.RastgeleYon(Runtime.Random) * spawnRadius, 0));
         }
     }
 
@@ -289,13 +289,4 @@ public class tas : Behaviour
         return null;
     }
 
-    /// <summary>A uniformly random unit direction: a point in the unit circle scaled to length 1.</summary>
-    private Vector2 RastgeleYon()
-    {
-        var p = Runtime.Random.InsideUnitCircle();
-        var uzunluk = p.Length();
-        return uzunluk > 0 ? p / uzunluk : Vector2.UnitX;
-    }
-
-    private static Vector2 Duzlem(Vector3 p) => new(p.X, p.Y);
 }
