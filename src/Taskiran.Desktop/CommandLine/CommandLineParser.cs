@@ -3,14 +3,14 @@ using System.Text;
 namespace Taskiran.Desktop.CommandLine;
 
 /// <summary>
-/// Reads "--name value", "--name=value" and switches against a table of <see cref="OptionSpec"/>. The first
+/// Reads "--name value", "--name=value" and switches against a table of <see cref="OptionRule"/>. The first
 /// problem stops the parse with one line naming the option and what was wrong with it.
 /// </summary>
-public sealed class CommandLineParser(IReadOnlyList<OptionSpec> specs)
+public sealed class CommandLineParser(IReadOnlyList<OptionRule> rules)
 {
-    public CommandLineParser() : this(LaunchOptionSpecs.All) { }
+    public CommandLineParser() : this(LaunchOptionRules.All) { }
 
-    public IReadOnlyList<OptionSpec> Specs => specs;
+    public IReadOnlyList<OptionRule> Rules => rules;
 
     public ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -22,10 +22,10 @@ public sealed class CommandLineParser(IReadOnlyList<OptionSpec> specs)
                 return Fail($"unexpected argument '{Shown(arg)}' (options start with --; see --help)");
             var eq = arg.IndexOf('=', StringComparison.Ordinal);
             var name = eq < 0 ? arg : arg[..eq];
-            var spec = Find(name);
-            if (spec == null) return Fail($"unknown option {Shown(name)} (see --help)");
+            var rule = Find(name);
+            if (rule == null) return Fail($"unknown option {Shown(name)} (see --help)");
             string value;
-            if (!spec.TakesValue)
+            if (!rule.TakesValue)
             {
                 if (eq >= 0) return Fail($"option {name} takes no value");
                 value = "";
@@ -40,9 +40,9 @@ public sealed class CommandLineParser(IReadOnlyList<OptionSpec> specs)
             }
             else
             {
-                return Fail($"option {name} needs a value: {name} {spec.ValueName}");
+                return Fail($"option {name} needs a value: {name} {rule.ValueName}");
             }
-            var error = spec.Apply(options, value);
+            var error = rule.Apply(options, value);
             if (error != null) return Fail($"bad value for {name}: '{Shown(value)}' ({error})");
         }
         return new ParseResult(options, null);
@@ -55,16 +55,16 @@ public sealed class CommandLineParser(IReadOnlyList<OptionSpec> specs)
         sb.AppendLine("Taşkıran — a top-down arena shooter.");
         sb.AppendLine("usage: Taskiran.Desktop [options]");
         var width = 0;
-        foreach (var s in specs) width = Math.Max(width, Left(s).Length);
-        foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width + 2)).AppendLine(s.Help);
+        foreach (var s in rules) width = Math.Max(width, Left(s).Length);
+        foreach (var s in rules) sb.Append("  ").Append(Left(s).PadRight(width + 2)).AppendLine(s.Help);
         return sb.ToString();
     }
 
-    private static string Left(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
+    private static string Left(OptionRule s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
 
-    private OptionSpec? Find(string name)
+    private OptionRule? Find(string name)
     {
-        foreach (var s in specs)
+        foreach (var s in rules)
             if (s.Name == name) return s;
         return null;
     }

@@ -76,11 +76,11 @@ public sealed class CommandLineParserTests
     [Fact]
     public void A_new_option_needs_only_a_table_entry()
     {
-        var specs = new List<OptionSpec>(LaunchOptionSpecs.All)
+        var rules = new List<OptionRule>(LaunchOptionRules.All)
         {
             new("--define", "KEY=VALUE", "override a setting", (o, v) => v.Contains('=') ? null : "expected KEY=VALUE"),
         };
-        var parser = new CommandLineParser(specs);
+        var parser = new CommandLineParser(rules);
 
         Assert.True(parser.Parse(["--define", "a=b", "--mute"]).Ok);
         Assert.StartsWith("bad value for --define", parser.Parse(["--define", "ab"]).Error, StringComparison.Ordinal);

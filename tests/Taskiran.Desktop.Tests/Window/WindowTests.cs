@@ -135,6 +135,6 @@ public sealed class WindowTests
         var r = GameProcess.Run("--help");
 
         Assert.Equal(0, r.ExitCode);
-        foreach (var spec in Taskiran.Desktop.CommandLine.LaunchOptionSpecs.All) Assert.Contains(spec.Name, r.StdOut, StringComparison.Ordinal);
+        foreach (var rule in Taskiran.Desktop.CommandLine.LaunchOptionRules.All) Assert.Contains(rule.Name, r.StdOut, StringComparison.Ordinal);
     }
 }

@@ -1,9 +1,9 @@
 namespace Taskiran.Desktop.CommandLine;
 
 /// <summary>The options the game understands. A new option is one more entry here.</summary>
-public static class LaunchOptionSpecs
+public static class LaunchOptionRules
 {
-    public static IReadOnlyList<OptionSpec> All { get; } =
+    public static IReadOnlyList<OptionRule> All { get; } =
     [
         new("--store", "PATH", "progress file to use (default: the per-user data folder)",
             (o, v) => OptionValues.FilePath(v, p => o.StorePath = p)),
@@ -15,18 +15,18 @@ public static class LaunchOptionSpecs
             (o, v) => OptionValues.WholeNumber(v, 1, int.MaxValue, n => o.Frames = n)),
         new("--screenshot", "PATH", "save the last frame as a PNG before exiting",
             (o, v) => OptionValues.FilePath(v, p => o.ScreenshotPath = p)),
-        OptionSpec.Switch("--fullscreen", "start in fullscreen", o => o.Fullscreen = true),
+        OptionRule.Switch("--fullscreen", "start in fullscreen", o => o.Fullscreen = true),
         new("--width", "W", $"window width in pixels (default {LaunchOptions.DefaultWidth})",
             (o, v) => OptionValues.WholeNumber(v, 160, 16384, n => o.Width = n)),
         new("--height", "H", $"window height in pixels (default {LaunchOptions.DefaultHeight})",
             (o, v) => OptionValues.WholeNumber(v, 120, 16384, n => o.Height = n)),
-        OptionSpec.Switch("--mute", "play no sound", o => o.Mute = true),
+        OptionRule.Switch("--mute", "play no sound", o => o.Mute = true),
         new("--font", "PATH", "TrueType font to draw the texts with",
             (o, v) => OptionValues.FilePath(v, p => o.FontPath = p)),
         new("--set", "KEY=VALUE", "write a value into the progress store before the game starts (repeatable; a key of the game, a finite number)",
             (o, v) => StoreOverrides.Parse(v, o.StoreSettings.Add)),
-        OptionSpec.Switch("--autoplay", "let the autoplay pilot play", o => o.Autoplay = true),
-        OptionSpec.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames)", o => o.Headless = true),
-        OptionSpec.Switch("--help", "show this help", o => o.Help = true),
+        OptionRule.Switch("--autoplay", "let the autoplay pilot play", o => o.Autoplay = true),
+        OptionRule.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames)", o => o.Headless = true),
+        OptionRule.Switch("--help", "show this help", o => o.Help = true),
     ];
 }
