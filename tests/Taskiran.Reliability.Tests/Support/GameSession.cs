@@ -71,10 +71,16 @@ internal sealed class GameSession : IDisposable
         return new GameSession(runtime, input, ads, store, file, log, progressFile);
     }
 
-    /// <summary>Values a fresh launch finds in the file: what the game left there and flushed.</summary>
+    /// <summary>Values a fresh launch finds in the file after the store writes what it holds.</summary>
     public Dictionary<string, float> Reload()
     {
         File.Flush();
+        return ReloadAsIs();
+    }
+
+    /// <summary>Values a fresh launch would find in the file as it is now.</summary>
+    public Dictionary<string, float> ReloadAsIs()
+    {
         var log = new MemoryLog();
         using var again = new FileProgressStore(Path, log);
         var values = new Dictionary<string, float>(StringComparer.Ordinal);

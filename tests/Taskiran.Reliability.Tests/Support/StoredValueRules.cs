@@ -3,7 +3,8 @@ namespace Taskiran.Reliability.Tests.Support;
 /// <summary>
 /// The range each of the game's 94 stored values may take under the game's rules: gold never below 0, owned flags
 /// 0 or 2, upgrade counts 0 … 10, selections 0 … 4, levels 1 or more, mission targets never below their floors, stats
-/// and prices never below their starting values and never lowered, and the two keys the game only reads never written.
+/// and prices never below their starting values, levels, stats, prices, counts and missions never lowered, and the two
+/// keys the game only reads never written.
 /// </summary>
 internal static class StoredValueRules
 {
@@ -30,8 +31,8 @@ internal static class StoredValueRules
         {
             ["puanaltin"] = ValueRule.AtLeast(0),
             ["puanmod"] = ValueRule.Values(1, 2),
-            ["puanseviyelevel"] = ValueRule.AtLeast(1, whole: true),
-            ["puanmetinseviyelevel"] = ValueRule.AtLeast(1, whole: true),
+            ["puanseviyelevel"] = ValueRule.AtLeast(1, whole: true, neverFalls: true),
+            ["puanmetinseviyelevel"] = ValueRule.AtLeast(1, whole: true, neverFalls: true),
             ["puanrate"] = ValueRule.Values(0, 5),
             ["puangiris"] = flag,
             ["puanbaskayit"] = ValueRule.Values(1, 5),
