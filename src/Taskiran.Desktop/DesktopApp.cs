@@ -63,6 +63,7 @@ public sealed class DesktopApp
         using var quit = new QuitSignal();
         try
         {
+            StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
             if (!OpenWindow()) return ExitCodes.StartFailed;
             return Loop(scene, seed, settings, store, quit);
         }
