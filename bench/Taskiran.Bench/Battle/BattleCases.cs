@@ -26,7 +26,7 @@ internal static class BattleCases
         Normal(20),
         new("stone mode, level 12, 102 creatures",
             $"stone level {StoneLevel}: the pilot's first hit ({OneHitPastEveryRelease:0} attack, set in the store) starts all eleven "
-            + "releases; then the attack is 0 in memory, so shots still fly, land and show their hits but nothing dies",
+            + "releases; then the attack is 0 (stored and in memory), so shots still fly, land and show their hits but nothing dies",
             [("puanmod", 2), ("puanmetinseviyelevel", StoneLevel), ("puankarakterstr", OneHitPastEveryRelease), ("puankarakterdefans", Sturdy)],
             AllReleased, KeepAlive, 0.17),
     ];

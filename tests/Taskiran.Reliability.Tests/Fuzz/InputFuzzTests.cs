@@ -64,9 +64,10 @@ public sealed class InputFuzzTests(ITestOutputHelper output) : IDisposable
         var clock = Stopwatch.StartNew();
         var broken = new List<string>();
         var presses = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var station in stations)
+        for (var i = 0; i < stations.Length; i++)
         {
-            var file = _folder.File($"{stations.ToList().IndexOf(station)}.json");
+            var station = stations[i];
+            var file = _folder.File($"station{i}.json");
             using var session = GameSession.Open(file, seed, station.Store, station.Scene);
             var monkey = new Monkey(session, random, watch);
             var where = $"{station.Name} (seed {seed})";
