@@ -8,12 +8,12 @@ namespace Taskiran.Reliability.Tests.Fuzz;
 /// Random input from a seed, as a player, a cat on the keyboard and a flaky game pad would give it together: pointer
 /// downs, drags and ups with several ids anywhere on the screen (and now and then off it), taps on the buttons in
 /// view (those pressed least, first, so every screen gets reached), the movement axes, the aim stick, back, submit,
-/// focus moves, lost focus, advert loads and views finishing or failing, and frames of odd lengths in between.
+/// focus moves, lost focus, advert loads and views finishing or failing, a window resized now and then, and frames of
+/// odd lengths in between.
 /// </summary>
 internal sealed class Monkey(GameSession session, Random random, ScreenWatch watch)
 {
     private const int Pointers = 5;
-    private static readonly Vector2 Screen = new(1920, 1080);
     private static readonly float[] OddFrames = [0f, 1f / 240, 1f / 30, 0.1f, 0.5f, float.NaN, -1f, float.PositiveInfinity];
 
     private readonly PressableButtons _buttons = new();
@@ -77,6 +77,7 @@ internal sealed class Monkey(GameSession session, Random random, ScreenWatch wat
         else if (roll < 0.86) Count("focus", () => session.Input.MoveFocus(random.Next(2) == 0 ? -1 : 1));
         else if (roll < 0.88) Count("focus lost", session.Input.LoseFocus);
         else if (roll < 0.92) Count("mouse", () => session.Input.MousePosition = Anywhere());
+        else if (roll < 0.93) Count("resize", Resize);
         else Advert();
     }
 
@@ -140,7 +141,8 @@ internal sealed class Monkey(GameSession session, Random random, ScreenWatch wat
     {
         var id = 1 + random.Next(Pointers - 1);
         var right = random.Next(2) == 0;
-        var centre = new Vector2(right ? Screen.X - 260 : 260, 260);
+        var scale = Screen.Y / 1080f;
+        var centre = new Vector2(right ? Screen.X - 260 * scale : 260 * scale, 260 * scale);
         Count("pointer down", () => session.Input.PointerDown(id, centre + Jitter(120)));
         _held[id] = true;
         var moves = random.Next(1, 12);
@@ -204,6 +206,14 @@ internal sealed class Monkey(GameSession session, Random random, ScreenWatch wat
             }
         });
     }
+
+    /// <summary>The window as a player may drag it: any size from tiny to large, wide or tall, now and then back to 1920 × 1080.</summary>
+    private void Resize() =>
+        session.Runtime.Screen.Size = random.Next(3) == 0
+            ? new Vector2(1920, 1080)
+            : new Vector2(random.Next(160, 3841), random.Next(120, 2161));
+
+    private Vector2 Screen => session.Runtime.Screen.Size;
 
     private Vector2 Anywhere() =>
         random.Next(20) == 0
