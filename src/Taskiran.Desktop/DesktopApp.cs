@@ -64,8 +64,10 @@ public sealed class DesktopApp
         try
         {
             StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
+            // Choosing the font asks fontconfig and reads font files: done beside the window opening, not after it.
+            var text = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
             if (!OpenWindow()) return ExitCodes.StartFailed;
-            return Loop(scene, seed, settings, store, quit);
+            return Loop(scene, seed, settings, store, quit, text.GetAwaiter().GetResult());
         }
         catch (Exception e)
         {
@@ -106,9 +108,10 @@ public sealed class DesktopApp
         return true;
     }
 
-    private int Loop(string scene, int seed, GameSettings settings, IProgressStore store, QuitSignal quit)
+    private int Loop(string scene, int seed, GameSettings settings, IProgressStore store, QuitSignal quit, TextRenderer chosenText)
     {
-        using var text = TextRenderer.Create(_options.FontPath, _log);
+        using var text = chosenText;
+        _log.Warning("Texts are drawn with " + text.FontDescription + ".");
         var mainThread = new MainThreadQueue();
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
