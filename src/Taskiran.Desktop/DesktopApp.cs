@@ -61,13 +61,16 @@ public sealed class DesktopApp
         StoreOverrides.Apply(_options.StoreSettings, store, _log);
         _log.Warning($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
         using var quit = new QuitSignal();
+        Task<PreparedGame>? game = null;
         try
         {
             StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
             // Choosing the font asks fontconfig and reads font files: done beside the window opening, not after it.
             var text = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
+            // The runtime and the first scene touch no window: they are built beside it too.
+            game = Task.Run(() => Prepare(scene, seed, settings, store));
             if (!OpenWindow()) return ExitCodes.StartFailed;
-            return Loop(scene, seed, settings, store, quit, text.GetAwaiter().GetResult());
+            return Loop(game.GetAwaiter().GetResult(), settings, quit, text.GetAwaiter().GetResult());
         }
         catch (Exception e)
         {
@@ -76,9 +79,23 @@ public sealed class DesktopApp
         }
         finally
         {
+            // The store belongs to one thread at a time: let a scene still being built finish first.
+            WaitQuietly(game);
             store.Flush();
             (store as IDisposable)?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
+
+    private static void WaitQuietly(Task? task)
+    {
+        try
+        {
+            task?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A failure there shows where its result is taken; when the window failed first, that is the one reported.
         }
     }
 
@@ -108,35 +125,46 @@ public sealed class DesktopApp
         return true;
     }
 
-    private int Loop(string scene, int seed, GameSettings settings, IProgressStore store, QuitSignal quit, TextRenderer chosenText)
+    /// <summary>What the game needs before its first frame; built on a worker thread while the window opens.</summary>
+    private sealed record PreparedGame(GameRuntime Runtime, SimulatedAdService Ads, AdCardController AdInput, DeferredAudio Audio);
+
+    private PreparedGame Prepare(string scene, int seed, GameSettings settings, IProgressStore store)
     {
-        using var text = chosenText;
-        _log.Warning("Texts are drawn with " + text.FontDescription + ".");
         var mainThread = new MainThreadQueue();
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
         var input = new DesktopInput { Blocked = () => ads.Showing != null };
         var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
+        var audio = new DeferredAudio();
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Store = store,
+            Audio = audio,
+            Log = _log,
+            Links = new SystemLinkOpener(_log),
+            Ads = ads,
+            Input = pilot ?? (IInputSource)input,
+            MainThread = mainThread,
+            Seed = seed,
+            Settings = settings,
+        });
+        pilot?.Attach(runtime);
+        ScenePicker.RegisterAll(runtime);
+        runtime.LoadSceneNow(scene);
+        return new PreparedGame(runtime, ads, adInput, audio);
+    }
+
+    private int Loop(PreparedGame game, GameSettings settings, QuitSignal quit, TextRenderer chosenText)
+    {
+        using var text = chosenText;
+        _log.Warning("Texts are drawn with " + text.FontDescription + ".");
+        var (runtime, ads, adInput, deferred) = game;
         var audio = OpenAudio(settings);
+        deferred.Inner = audio;
         try
         {
-            var runtime = new GameRuntime(new RuntimeServices
-            {
-                Store = store,
-                Audio = audio,
-                Log = _log,
-                Links = new SystemLinkOpener(_log),
-                Ads = ads,
-                Input = pilot ?? (IInputSource)input,
-                MainThread = mainThread,
-                Seed = seed,
-                Settings = settings,
-            });
-            pilot?.Attach(runtime);
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
-            ScenePicker.RegisterAll(runtime);
             SetScreenSize(runtime);
-            runtime.LoadSceneNow(scene);
             var renderer = new FrameRenderer(text, ads, adInput);
             var frames = 0;
             bool? savedLast = null;
