@@ -166,34 +166,45 @@ public sealed class DesktopApp
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
             SetScreenSize(runtime);
             var renderer = new FrameRenderer(text, ads, adInput);
-            var frames = 0;
+            var meter = new AllocationMeter();
             bool? savedLast = null;
-            var allocatedAtWarm = 0L;
             while (!quit.Requested && !Raylib.WindowShouldClose())
             {
                 HandleHotkeys();
                 SetScreenSize(runtime);
                 ads.Tick(_clock.Elapsed.TotalSeconds);
                 adInput.Update();
+                var gameStart = meter.Start();
                 runtime.Frame(Raylib.GetFrameTime());
-                frames++;
+                meter.EndGame(gameStart);
+                var frames = meter.Frames + 1;
                 var last = _options.Frames is { } limit && frames >= limit;
                 Raylib.BeginDrawing();
+                var drawStart = meter.Start();
                 renderer.Draw(runtime);
+                meter.EndDrawing(drawStart);
+                var shotStart = meter.Start();
                 if (_screenshotAsked)
                 {
                     _screenshotAsked = false;
                     ScreenCapture.Save(_paths.ScreenshotPath(DateTime.Now), _log);
                 }
                 if (last && _options.ScreenshotPath != null) savedLast = ScreenCapture.Save(_options.ScreenshotPath, _log);
+                meter.EndLeftOut(shotStart);
                 Raylib.EndDrawing();
+                meter.EndFrame();
                 if (frames == 1) LogStartup();
-                if (frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
                 if (last) break;
             }
-            if (_options.ScreenshotPath != null && savedLast == null) savedLast = SaveFinalFrame(runtime, renderer);
-            var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && frames >= n ? "frames done" : "window closed";
-            _log.Warning($"Leaving after {frames} frames ({why}){SteadyAllocation(frames, allocatedAtWarm)}.");
+            if (_options.ScreenshotPath != null && savedLast == null)
+            {
+                var shotStart = meter.Start();
+                savedLast = SaveFinalFrame(runtime, renderer);
+                meter.EndLeftOut(shotStart);
+            }
+            var ran = meter.Frames;
+            var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
+            _log.Warning($"Leaving after {ran} frames ({why}){meter.Summary()}.");
             return savedLast == false ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
         }
         finally
@@ -236,16 +247,6 @@ public sealed class DesktopApp
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, _log),
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedFailRate, 0f, 1f, _log),
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedViewSeconds, 0f, 60f, _log));
-
-    // Frames after which the loop counts as warmed up: caches are full, so what it allocates from then on is waste.
-    private const int WarmFrames = 60;
-
-    private static string SteadyAllocation(int frames, long allocatedAtWarm)
-    {
-        if (frames < WarmFrames * 2) return "";
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(frames - WarmFrames);
-        return $"; {perFrame:F0} bytes allocated per frame after warm-up";
-    }
 
     private void LogStartup()
     {

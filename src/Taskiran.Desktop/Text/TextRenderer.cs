@@ -17,7 +17,8 @@ public sealed class TextRenderer : IDisposable
     public const int MaxFitEntries = 1024;
 
     private readonly List<TextLine> _lines = new();
-    private readonly Dictionary<FitKey, float> _fits = new();
+    // Sized for the most it holds, so a counting number adding an answer each time it changes never grows it.
+    private readonly Dictionary<FitKey, float> _fits = new(MaxFitEntries);
     private readonly BuiltInFace _builtIn = new();
     private readonly ILog? _log;
     private FontFace _regular;

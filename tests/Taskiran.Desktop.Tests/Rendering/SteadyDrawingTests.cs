@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Autoplay;
+using Taskiran.Desktop.Audio;
+using Taskiran.Desktop.Rendering;
+using Taskiran.Desktop.Tests.Art;
+using Taskiran.Desktop.Tests.Window;
+using Taskiran.Desktop.Text;
+using Taskiran.Platform;
+using Taskiran.Platform.Ads;
+using Taskiran.Platform.Input;
+using Taskiran.Platform.Services;
+using Taskiran.Platform.Store;
+using Taskiran.Platform.Ui;
+
+namespace Taskiran.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Drawing, once warmed up, puts nothing on the heap: a frame whose drawing allocates is a one-off (something drawn
+/// for the first time), never a habit. The real scenes are drawn into the art canvas's hidden window.
+/// </summary>
+[Collection(ArtCanvasCollection.Name)]
+public sealed class SteadyDrawingTests(ArtCanvas canvas)
+{
+    private const int WarmFrames = 180;
+    private const int MeasuredFrames = 300;
+
+    [WindowTheory]
+    [InlineData(GameSetup.MenuScene, 1f, false)]
+    [InlineData(GameSetup.BattleScene, 1f, true)]
+    [InlineData(GameSetup.BattleScene, 2f, true)]
+    public void The_menu_and_both_battle_modes_draw_without_allocating_once_warm(string scene, float mode, bool autoplay)
+    {
+        Assert.True(canvas.Ready, "the drawing needs a window");
+        var runtime = Game(scene, mode, autoplay);
+        using var text = new TextRenderer();
+        var renderer = new FrameRenderer(text, null, null);
+        for (var i = 0; i < WarmFrames; i++) Step(runtime, renderer);
+
+        var allocating = 0;
+        long bytes = 0;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var drawn = Step(runtime, renderer);
+            if (drawn > 0) allocating++;
+            bytes += drawn;
+        }
+
+        // Still the same scene, with the battle going on: what was measured is the steady state, not a scene change.
+        Assert.Equal(scene, runtime.ActiveSceneName);
+        Assert.True(allocating <= MeasuredFrames / 50,
+            $"drawing {scene} (mode {mode}) allocated in {allocating} of {MeasuredFrames} frames, {bytes} bytes in all");
+    }
+
+    [WindowFact]
+    public void A_number_counting_in_a_best_fit_label_is_drawn_without_allocating()
+    {
+        Assert.True(canvas.Ready, "the drawing needs a window");
+        using var text = new TextRenderer();
+        // The texts exist before drawing, as a label's do: only what drawing them costs is measured.
+        var numbers = new string[TextRenderer.MaxFitEntries - 1];
+        for (var i = 0; i < numbers.Length; i++) numbers[i] = (i * 37).ToString(CultureInfo.InvariantCulture);
+        var box = new Rectangle(10, 50, 140, 40);
+        void Draw(string s) => text.Draw(s, box, 40, Color.White, TextAlign.Center, false, true, 22, true, true, true);
+        canvas.Render(() => Draw("0"));
+
+        var allocated = -1L;
+        canvas.Render(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var n in numbers) Draw(n);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static GameRuntime Game(string scene, float mode, bool autoplay)
+    {
+        var store = new MemoryProgressStore();
+        store.SetFloat("puanmod", mode);
+        // Past the first launch and the tutorial, as a returning player.
+        store.SetFloat("puangiris", 1);
+        store.SetFloat("puanbaskayit", 5);
+        var log = new MemoryLog();
+        var mainThread = new MainThreadQueue();
+        IInputSource input = new ScriptedInput();
+        var pilot = autoplay ? new AutoplayInput(input) : null;
+        var runtime = new GameRuntime(new RuntimeServices
+        {
+            Store = store,
+            Audio = new SilentAudio(),
+            Log = log,
+            Links = new RecordingLinkOpener(log),
+            Ads = new FakeAdService(mainThread),
+            Input = pilot ?? input,
+            MainThread = mainThread,
+            Seed = 7,
+        });
+        pilot?.Attach(runtime);
+        ScenePicker.RegisterAll(runtime);
+        runtime.Screen.Size = new Vector2(1280, 720);
+        runtime.LoadSceneNow(scene);
+        return runtime;
+    }
+
+    /// <summary>One frame of the game and its drawing; the bytes the drawing allocated.</summary>
+    private static long Step(GameRuntime runtime, FrameRenderer renderer)
+    {
+        runtime.Frame(1f / 60f);
+        Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(runtime);
+        var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.EndDrawing();
+        return drawn;
+    }
+}
