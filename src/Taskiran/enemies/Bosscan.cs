@@ -64,10 +64,7 @@ public class Bosscan : Behaviour
         gold.Kaydetaltin();
         var kan = blood != null ? Runtime.Instantiate(blood, yer) : null;
         if (ses2 != null) Runtime.Audio.PlayAt(ses2, yer, 1f);
-        reklamkayit2.reklam2 = 0;
-        reklamkayit2.Kaydetreklam2();
-        reklamkayit3.reklam3 = 0;
-        reklamkayit3.Kaydetreklam3();
+        ReklamOdulleri.Bitir();
         Parlama.Parlat(GameObject);
         Runtime.Destroy(GameObject);
         Runtime.Destroy(kan, KanOmru);

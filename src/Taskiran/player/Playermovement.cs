@@ -89,10 +89,7 @@ public class Playermovement : Behaviour
         if (health <= 0 && !Gameplaymanager.oyunbitme)
         {
             // Both advert rewards end with the battle.
-            reklamkayit2.reklam2 = 0;
-            reklamkayit2.Kaydetreklam2();
-            reklamkayit3.reklam3 = 0;
-            reklamkayit3.Kaydetreklam3();
+            ReklamOdulleri.Bitir();
             olmekontrol = true;
             if (!kontrolkackere) StartRoutine(Olme());
             kaybetmeekrani?.SetActive(true);
