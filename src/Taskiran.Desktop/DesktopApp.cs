@@ -38,18 +38,18 @@ public sealed class DesktopApp
         _log = log;
     }
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, TextWriter console)
     {
         // An unknown scene is a bad argument: say so before anything opens or logs.
         var probe = new GameRuntime(RuntimeServices.Headless());
         ScenePicker.RegisterAll(probe);
         if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error))
         {
-            Console.Error.WriteLine("taskiran: " + error);
+            console.WriteLine("taskiran: " + error);
             return ExitCodes.BadArguments;
         }
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
-        using var log = new FileLog(paths.LogPath, echo: Console.Error);
+        using var log = new FileLog(paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
         return new DesktopApp(options, paths, log).Run(scene);
     }
 
@@ -59,23 +59,38 @@ public sealed class DesktopApp
         var seed = _options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(_paths.StorePath, _log);
         StoreOverrides.Apply(_options.StoreSettings, store, _log);
-        _log.Warning($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
+        _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
         using var quit = new QuitSignal();
         Task<PreparedGame>? game = null;
         try
         {
-            StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
-            // Choosing the font asks fontconfig and reads font files: done beside the window opening, not after it.
-            var text = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
-            // The runtime and the first scene touch no window: they are built beside it too.
-            game = Task.Run(() => Prepare(scene, seed, settings, store));
-            if (!OpenWindow()) return ExitCodes.StartFailed;
-            return Loop(game.GetAwaiter().GetResult(), settings, quit, text.GetAwaiter().GetResult());
-        }
-        catch (Exception e)
-        {
-            _log.Warning($"The game stopped on an error: {e}");
-            return ExitCodes.StartFailed;
+            PreparedGame prepared;
+            TextRenderer text;
+            try
+            {
+                StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
+                // Choosing the font asks fontconfig and reads font files: done beside the window opening, not after it.
+                var chosenText = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
+                // The runtime and the first scene touch no window: they are built beside it too.
+                game = Task.Run(() => Prepare(scene, seed, settings, store));
+                if (!OpenWindow()) return ExitCodes.StartFailed;
+                prepared = game.GetAwaiter().GetResult();
+                text = chosenText.GetAwaiter().GetResult();
+            }
+            catch (Exception e)
+            {
+                CrashReport.Log(_log, "The game could not start", e);
+                return ExitCodes.StartFailed;
+            }
+            try
+            {
+                return Loop(prepared, settings, quit, text);
+            }
+            catch (Exception e)
+            {
+                CrashReport.Log(_log, "The game stopped on an error during play", e);
+                return ExitCodes.Crashed;
+            }
         }
         finally
         {
@@ -104,7 +119,7 @@ public sealed class DesktopApp
         var problem = DisplayCheck.Problem();
         if (problem != null)
         {
-            _log.Warning($"No window could be opened ({problem}).");
+            _log.Error($"No window could be opened ({problem}).");
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -113,7 +128,7 @@ public sealed class DesktopApp
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            _log.Warning("No window could be opened (is there a display?).");
+            _log.Error("No window could be opened (is there a display?).");
             return false;
         }
         // Esc belongs to the game (back and pause), not to raylib's quit.
@@ -157,7 +172,7 @@ public sealed class DesktopApp
     private int Loop(PreparedGame game, GameSettings settings, QuitSignal quit, TextRenderer chosenText)
     {
         using var text = chosenText;
-        _log.Warning("Texts are drawn with " + text.FontDescription + ".");
+        _log.Info("Texts are drawn with " + text.FontDescription + ".");
         var (runtime, ads, adInput, deferred) = game;
         var audio = OpenAudio(settings);
         deferred.Inner = audio;
@@ -187,7 +202,7 @@ public sealed class DesktopApp
                 if (_screenshotAsked)
                 {
                     _screenshotAsked = false;
-                    ScreenCapture.Save(_paths.ScreenshotPath(DateTime.Now), _log);
+                    ScreenCapture.Save(_paths.ScreenshotPath(TimeProvider.System.GetLocalNow().DateTime), _log);
                 }
                 if (last && _options.ScreenshotPath != null) savedLast = ScreenCapture.Save(_options.ScreenshotPath, _log);
                 meter.EndLeftOut(shotStart);
@@ -204,7 +219,7 @@ public sealed class DesktopApp
             }
             var ran = meter.Frames;
             var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
-            _log.Warning($"Leaving after {ran} frames ({why}){meter.Summary()}.");
+            _log.Info($"Leaving after {ran} frames ({why}){meter.Summary()}.");
             return savedLast == false ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
         }
         finally
@@ -236,7 +251,7 @@ public sealed class DesktopApp
     {
         if (_options.Mute)
         {
-            _log.Warning("Sound is muted (--mute).");
+            _log.Info("Sound is muted (--mute).");
             return new SilentAudio();
         }
         var volume = SettingsValues.Number(settings, SettingsKeys.AudioVolume, 0f, 1f, _log);
@@ -250,8 +265,8 @@ public sealed class DesktopApp
 
     private void LogStartup()
     {
-        var started = Process.GetCurrentProcess().StartTime;
-        var ms = (DateTime.Now - started).TotalMilliseconds;
-        _log.Warning($"Start-up took {ms:F0} ms (process start to the first drawn frame).");
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        _log.Info($"Start-up took {ms:F0} ms (process start to the first drawn frame).");
     }
 }

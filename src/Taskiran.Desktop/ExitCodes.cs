@@ -1,15 +1,22 @@
 namespace Taskiran.Desktop;
 
+/// <summary>What the process tells whoever started it. <see cref="Described"/> is what <c>--help</c> prints.</summary>
 public static class ExitCodes
 {
     public const int Ok = 0;
 
-    /// <summary>The game could not start (no window could be opened) or stopped on an error.</summary>
+    /// <summary>The game could not start: no window could be opened, or the first scene failed to build.</summary>
     public const int StartFailed = 1;
+
+    /// <summary>An unknown option, a bad value or an unknown scene.</summary>
+    public const int BadArguments = 2;
 
     /// <summary>The run went through but the screenshot asked for with --screenshot could not be written.</summary>
     public const int ScreenshotFailed = 3;
 
-    /// <summary>An unknown option, a bad value or an unknown scene.</summary>
-    public const int BadArguments = 2;
+    /// <summary>The game was running and stopped on an error; progress was saved on the way out.</summary>
+    public const int Crashed = 4;
+
+    public const string Described =
+        "exit codes: 0 done, 1 could not start, 2 bad arguments, 3 screenshot not written, 4 stopped on an error during play";
 }

@@ -19,23 +19,26 @@ public static class HeadlessApp
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, TextWriter console) => Run(options, console, ScenePicker.RegisterAll);
+
+    /// <summary>The headless run over the scenes <paramref name="registerScenes"/> offers.</summary>
+    internal static int Run(LaunchOptions options, TextWriter console, Action<GameRuntime> registerScenes)
     {
         if (options.Frames is not { } frames)
-            return Refuse("--headless needs --frames N (it runs N frames, then exits)");
+            return Refuse(console, "--headless needs --frames N (it runs N frames, then exits)");
         if (options.ScreenshotPath != null)
-            return Refuse("--screenshot needs a window; leave out --headless");
+            return Refuse(console, "--screenshot needs a window; leave out --headless");
         var probe = new GameRuntime(RuntimeServices.Headless());
-        ScenePicker.RegisterAll(probe);
-        if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error)) return Refuse(error!);
+        registerScenes(probe);
+        if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error)) return Refuse(console, error!);
 
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
-        using var log = new FileLog(paths.LogPath, echo: Console.Error);
+        using var log = new FileLog(paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
         var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, paths.UserSettingsPath, log);
         var seed = options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(paths.StorePath, log);
         StoreOverrides.Apply(options.StoreSettings, store, log);
-        log.Warning($"Starting headless: scene {scene}, {frames} frames, seed {seed}, store {paths.StorePath}.");
+        log.Info($"Starting headless: scene {scene}, {frames} frames, seed {seed}, store {paths.StorePath}.");
         using var quit = new QuitSignal();
         var clock = Stopwatch.StartNew();
         var ran = 0;
@@ -59,20 +62,20 @@ public static class HeadlessApp
                 Settings = settings,
             });
             pilot?.Attach(runtime);
-            ScenePicker.RegisterAll(runtime);
+            registerScenes(runtime);
             runtime.LoadSceneNow(scene);
             for (; ran < frames && !quit.Requested; ran++)
             {
                 ads.Tick(ran * (double)FrameTime);
                 runtime.Frame(FrameTime);
             }
-            log.Warning($"Headless run: {ran} frames ({ran * FrameTime:F1} s of game) in {clock.ElapsedMilliseconds} ms; scene {runtime.ActiveSceneName}.");
+            log.Info($"Headless run: {ran} frames ({ran * FrameTime:F1} s of game) in {clock.ElapsedMilliseconds} ms; scene {runtime.ActiveSceneName}.");
             return ExitCodes.Ok;
         }
         catch (Exception e)
         {
-            log.Warning($"The headless run stopped on an error after {ran} frames: {e}");
-            return ExitCodes.StartFailed;
+            CrashReport.Log(log, $"The headless run stopped on an error after {ran} frames", e);
+            return ran == 0 ? ExitCodes.StartFailed : ExitCodes.Crashed;
         }
         finally
         {
@@ -81,9 +84,9 @@ public static class HeadlessApp
         }
     }
 
-    private static int Refuse(string error)
+    private static int Refuse(TextWriter console, string error)
     {
-        Console.Error.WriteLine("taskiran: " + error);
+        console.WriteLine("taskiran: " + error);
         return ExitCodes.BadArguments;
     }
 

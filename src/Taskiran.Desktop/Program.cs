@@ -2,24 +2,32 @@ using Taskiran.Desktop.CommandLine;
 
 namespace Taskiran.Desktop;
 
+/// <summary>
+/// The entry point, and the one place that writes to the console: the help, a bad argument, and the log's echo
+/// (warnings and errors, or every line with --verbose) go through the writers handed on from here.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+#pragma warning disable RS0030 // The console belongs to the entry point.
+        var output = Console.Out;
+        var errors = Console.Error;
+#pragma warning restore RS0030
         var parser = new CommandLineParser();
         var result = parser.Parse(args);
         if (!result.Ok)
         {
-            Console.Error.WriteLine("taskiran: " + result.Error);
+            errors.WriteLine("taskiran: " + result.Error);
             return ExitCodes.BadArguments;
         }
         var options = result.Options!;
         if (options.Help)
         {
-            Console.Out.Write(parser.Usage());
-            Console.Out.WriteLine("exit codes: 0 done, 1 could not start or stopped on an error, 2 bad arguments, 3 screenshot not written");
+            output.Write(parser.Usage());
+            output.WriteLine(ExitCodes.Described);
             return ExitCodes.Ok;
         }
-        return options.Headless ? HeadlessApp.Run(options) : DesktopApp.Run(options);
+        return options.Headless ? HeadlessApp.Run(options, errors) : DesktopApp.Run(options, errors);
     }
 }

@@ -30,7 +30,7 @@ public static class ScreenCapture
                 data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             if (data == null || size <= 0)
             {
-                log.Warning($"Screenshot failed: the frame could not be encoded as PNG ({path}).");
+                log.Error($"Screenshot failed: the frame could not be encoded as PNG ({path}).");
                 return false;
             }
             try
@@ -39,7 +39,7 @@ public static class ScreenCapture
                 var dir = Path.GetDirectoryName(full);
                 if (dir != null) Directory.CreateDirectory(dir);
                 File.WriteAllBytes(full, new ReadOnlySpan<byte>(data, size).ToArray());
-                log.Warning($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
+                log.Info($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
                 return true;
             }
             finally
@@ -49,7 +49,7 @@ public static class ScreenCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Warning($"Screenshot could not be written to {path}: {e.Message}");
+            log.Error($"Screenshot could not be written to {path}: {e.Message}");
             return false;
         }
         finally

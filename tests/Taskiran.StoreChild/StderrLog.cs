@@ -5,5 +5,5 @@ namespace Taskiran.StoreChild;
 /// <summary>The store's log lines go to standard error, where the parent can read them.</summary>
 internal sealed class StderrLog : ILog
 {
-    public void Warning(string message) => Console.Error.WriteLine(message);
+    public void Write(LogLevel level, string message) => Console.Error.WriteLine(message);
 }

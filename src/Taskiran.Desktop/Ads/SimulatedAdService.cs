@@ -43,7 +43,7 @@ public sealed class SimulatedAdService : IAdService
 
     public void Initialize(string? applicationId, Action? onInitialized)
     {
-        _log.Warning($"Advert service (simulated) initialised for application {applicationId ?? "(none)"}.");
+        _log.Info($"Advert service (simulated) initialised for application {applicationId ?? "(none)"}.");
         if (onInitialized != null) _mainThread.Post(onInitialized);
     }
 
@@ -75,7 +75,7 @@ public sealed class SimulatedAdService : IAdService
         Showing = null;
         var closed = _onClosed;
         _onClosed = null;
-        _log.Warning($"Advert {showing.UnitId} closed {(finished ? "after the full view" : "early")}.");
+        _log.Info($"Advert {showing.UnitId} closed {(finished ? "after the full view" : "early")}.");
         if (finished && showing.Kind == AdKind.Rewarded) _rewarded.PostRewarded();
         if (closed != null) _mainThread.Post(closed);
     }
@@ -89,7 +89,7 @@ public sealed class SimulatedAdService : IAdService
         if (Showing != null) return false;
         Showing = new AdShowing(kind, unitId, Now, Math.Max(0, Simulation.ViewSeconds));
         _onClosed = onClosed;
-        _log.Warning($"Advert {unitId} showing.");
+        _log.Info($"Advert {unitId} showing.");
         return true;
     }
 }

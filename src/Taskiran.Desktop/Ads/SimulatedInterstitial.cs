@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
 
 namespace Taskiran.Desktop.Ads;
@@ -49,7 +50,7 @@ public sealed class SimulatedInterstitial : IInterstitial
         _loadDoneAt = double.PositiveInfinity;
         if (_service.RollFailure())
         {
-            _service.Log.Warning($"Interstitial {UnitId} failed to load (simulated).");
+            _service.Log.Info($"Interstitial {UnitId} failed to load (simulated).");
             return;
         }
         _service.MainThread.Post(() => IsLoaded = !IsDestroyed);

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
 
 namespace Taskiran.Desktop.Ads;
@@ -25,7 +26,7 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
         IsLoaded = false;
         _unitId = unitId ?? "";
         _loadDoneAt = _service.LoadDoneAt(_service.Now);
-        _service.Log.Warning($"Advert {_unitId} loading{(request.TestDeviceId != null ? " (test device)" : "")}.");
+        _service.Log.Info($"Advert {_unitId} loading{(request.TestDeviceId != null ? " (test device)" : "")}.");
     }
 
     public void Show()
@@ -41,7 +42,7 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
         _loadDoneAt = double.PositiveInfinity;
         if (_service.RollFailure())
         {
-            _service.Log.Warning($"Advert {_unitId} failed to load (simulated).");
+            _service.Log.Info($"Advert {_unitId} failed to load (simulated).");
             _service.MainThread.Post(() => FailedToLoad?.Invoke(AdSimulation.FailMessage));
             return;
         }

@@ -16,7 +16,8 @@ public sealed class RaylibAudio : IAudioPlayer, IDisposable
     private readonly Dictionary<string, Sound[]> _voices = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _next = new(StringComparer.Ordinal);
     private readonly ILog _log;
-    private readonly Random _random = new();
+    // Only the pitch of repeats varies; a fixed seed makes a replayed run sound the same as its recording.
+    private readonly Random _random = new(7);
 
     private RaylibAudio(ILog log, float masterVolume)
     {

@@ -27,6 +27,7 @@ public static class LaunchOptionRules
             (o, v) => StoreOverrides.Parse(v, o.StoreSettings.Add)),
         OptionRule.Switch("--autoplay", "let the autoplay pilot play", o => o.Autoplay = true),
         OptionRule.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames)", o => o.Headless = true),
+        OptionRule.Switch("--verbose", "show every log line on the console, not only warnings and errors", o => o.Verbose = true),
         OptionRule.Switch("--help", "show this help", o => o.Help = true),
     ];
 }

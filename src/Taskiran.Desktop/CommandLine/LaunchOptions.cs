@@ -32,6 +32,9 @@ public sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    /// <summary>Echo information lines on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; set; }
+
     /// <summary>The autoplay pilot plays the battle (and presses the buttons scenes mark for it).</summary>
     public bool Autoplay { get; set; }
 

@@ -34,6 +34,6 @@ public static class StoreOverrides
         var shown = new string[settings.Count];
         for (var i = 0; i < settings.Count; i++)
             shown[i] = settings[i].Key + "=" + settings[i].Value.ToString(CultureInfo.InvariantCulture);
-        log.Warning($"Store values set from the command line (--set): {string.Join(", ", shown)}.");
+        log.Info($"Store values set from the command line (--set): {string.Join(", ", shown)}.");
     }
 }

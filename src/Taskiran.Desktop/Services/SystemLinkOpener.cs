@@ -13,7 +13,7 @@ public sealed class SystemLinkOpener(ILog log) : LinkOpenerBase(log)
         try
         {
             using var process = Process.Start(info);
-            Log.Warning($"Opened {uri.AbsoluteUri} with {info.FileName}.");
+            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}.");
             return process != null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)

@@ -7,5 +7,5 @@ internal sealed class SilentLog : ILog
 {
     public static readonly SilentLog Instance = new();
 
-    public void Warning(string message) { }
+    public void Write(LogLevel level, string message) { }
 }

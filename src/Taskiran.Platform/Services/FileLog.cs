@@ -3,83 +3,132 @@ using System.Text;
 namespace Taskiran.Platform.Services;
 
 /// <summary>
-/// The diagnostic log on disk. A line repeated back to back is written once, followed by a count when a different
-/// line arrives; when the file passes <see cref="MaxBytes"/> it is moved to ".old" and a new one begun, so a line
-/// written every frame can never fill a disk. Failures to write are swallowed: logging must not stop the game.
+/// The diagnostic log on disk. The file stays open for the whole run and each line is flushed as it is written, so a
+/// crash loses nothing already logged. A line repeated back to back is written once, followed by a count when a
+/// different line arrives; when the file passes <see cref="MaxBytes"/> it is moved to ".old" and a new one begun, so a
+/// line written every frame can never fill a disk. Lines at <see cref="EchoFrom"/> or above are also echoed (the
+/// console, for warnings and errors). Failures to write are swallowed: logging must not stop the game.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string _path;
     private readonly TextWriter? _echo;
+    private readonly TimeProvider _clock;
     private readonly object _gate = new();
+    private FileStream? _file;
     private string? _last;
+    private LogLevel _lastLevel;
     private int _repeats;
-    private long _size;
+    private bool _disposed;
 
-    public FileLog(string path, long maxBytes = 1 << 20, TextWriter? echo = null)
+    public FileLog(string path, long maxBytes = 1 << 20, TextWriter? echo = null, LogLevel echoFrom = LogLevel.Warning,
+        TimeProvider? clock = null)
     {
         _path = path;
         MaxBytes = maxBytes;
         _echo = echo;
+        EchoFrom = echoFrom;
+        _clock = clock ?? TimeProvider.System;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            _size = File.Exists(path) ? new FileInfo(path).Length : 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _size = 0;
+            // Opening the file below fails too, and the log carries on without a file.
         }
+        _file = Open();
     }
 
     public long MaxBytes { get; }
 
+    /// <summary>The lowest level that is echoed as well as written to the file.</summary>
+    public LogLevel EchoFrom { get; }
+
     public string FilePath => _path;
 
-    public void Warning(string message)
+    public void Write(LogLevel level, string message)
     {
         lock (_gate)
         {
-            if (message == _last)
+            if (message == _last && level == _lastLevel)
             {
                 _repeats++;
                 return;
             }
             FlushRepeats();
             _last = message;
-            Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {message}");
+            _lastLevel = level;
+            Append(level, $"{_clock.GetLocalNow():yyyy-MM-dd HH:mm:ss} {Tag(level)} {message}");
         }
     }
 
     public void Dispose()
     {
-        lock (_gate) FlushRepeats();
+        lock (_gate)
+        {
+            if (_disposed) return;
+            FlushRepeats();
+            _disposed = true;
+            _file?.Dispose();
+            _file = null;
+        }
     }
+
+    private static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Information => "info   ",
+        LogLevel.Warning => "warning",
+        _ => "error  ",
+    };
 
     private void FlushRepeats()
     {
-        if (_repeats > 0) Append($"  (the line above repeated {_repeats} more times)");
+        if (_repeats > 0) Append(_lastLevel, $"  (the line above repeated {_repeats} more times)");
         _repeats = 0;
     }
 
-    private void Append(string line)
+    private void Append(LogLevel level, string line)
     {
-        _echo?.WriteLine(line);
+        if (level >= EchoFrom) _echo?.WriteLine(line);
+        if (_file == null || _disposed) return;
         try
         {
-            var bytes = Encoding.UTF8.GetByteCount(line) + 1;
-            if (_size + bytes > MaxBytes && _size > 0)
+            var bytes = Utf8.GetBytes(line + "\n");
+            if (_file.Length + bytes.Length > MaxBytes && _file.Length > 0)
             {
+                _file.Dispose();
+                _file = null;
                 File.Move(_path, _path + ".old", overwrite: true);
-                _size = 0;
+                _file = Open();
+                if (_file == null) return;
             }
-            File.AppendAllText(_path, line + "\n", Encoding.UTF8);
-            _size += bytes;
+            _file.Write(bytes);
+            _file.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The log is best effort.
+        }
+    }
+
+    private FileStream? Open()
+    {
+        try
+        {
+            var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // A file left full by an earlier run starts over instead of growing past the cap.
+            if (file.Length < MaxBytes) return file;
+            file.Dispose();
+            File.Move(_path, _path + ".old", overwrite: true);
+            return new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

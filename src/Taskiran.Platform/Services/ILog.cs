@@ -1,7 +1,7 @@
 namespace Taskiran.Platform.Services;
 
-/// <summary>The diagnostic log: one warning line at a time.</summary>
+/// <summary>The diagnostic log: one line at a time, each with its <see cref="LogLevel"/>.</summary>
 public interface ILog
 {
-    void Warning(string message);
+    void Write(LogLevel level, string message);
 }

@@ -44,7 +44,7 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         ArgumentNullException.ThrowIfNull(files);
         FilePath = Path.GetFullPath(path);
         _log = log;
-        var quarantine = new ProgressFileQuarantine(files, clock ?? (() => DateTime.Now));
+        var quarantine = new ProgressFileQuarantine(files, clock ?? (() => TimeProvider.System.GetLocalNow().DateTime));
         _writer = new ProgressFileWriter(files, _format, quarantine, log);
 
         var loaded = new ProgressFileLoader(files, _format, quarantine).Load(FilePath);
@@ -130,7 +130,7 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
             FileWrites++;
             _dirty = false;
             LastError = null;
-            if (_failing) _log.Warning($"Progress saved to '{SavePath}' again after {FailedWrites} failed attempts.");
+            if (_failing) _log.Info($"Progress saved to '{SavePath}' again after {FailedWrites} failed attempts.");
             _failing = false;
         }
         catch (NewerProgressFileException newer)
@@ -144,7 +144,7 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         {
             FailedWrites++;
             LastError = e.Message;
-            if (!_failing) _log.Warning($"Could not save progress to '{SavePath}' ({e.Message}); keeping it in memory and trying again.");
+            if (!_failing) _log.Error($"Could not save progress to '{SavePath}' ({e.Message}); keeping it in memory and trying again.");
             _failing = true;
         }
     }
@@ -159,6 +159,6 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
             _lastRefusedBits = bits;
             _lastRefusal = $"Refused to save '{key}': {value} is not a finite number; it keeps {GetFloat(key)}.";
         }
-        _log.Warning(_lastRefusal);
+        _log.Error(_lastRefusal);
     }
 }

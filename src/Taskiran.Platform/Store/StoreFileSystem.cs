@@ -33,7 +33,10 @@ internal sealed class StoreFileSystem : IStoreFileSystem
             }
             catch (IOException) when (OperatingSystem.IsWindows() && attempt < MoveAttemptsOnWindows && File.Exists(from))
             {
+                // Windows only, after a sharing error: a short pause is the way to let the scanner let go.
+#pragma warning disable RS0030
                 Thread.Sleep(MoveRetryDelayMs);
+#pragma warning restore RS0030
             }
         }
     }

@@ -1,3 +1,5 @@
+using Taskiran.Platform.Services;
+
 namespace Taskiran;
 
 /// <summary>
@@ -16,7 +18,7 @@ public class OdReklam2 : RewardedPlacement<OdReklam2>
     {
         if (reklamkayit2.reklam2 > 0) return;
         if (IsLoaded) ShowAd();
-        else Runtime.Log.Warning("Rewarded ad not loaded");
+        else Runtime.Log.Info("Rewarded ad not loaded");
     }
 
     internal static void ResetStatics() => instance = null;

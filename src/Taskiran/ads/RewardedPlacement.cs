@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Objects;
 
@@ -70,15 +71,15 @@ public abstract class RewardedPlacement<T> : Behaviour where T : RewardedPlaceme
 
     private void RequestRewardedAd() => rewardedAd?.Load(BuildRequest(), rewardedAdID);
 
-    private void OnAdLoaded() => Runtime.Log.Warning("Rewarded Video ad loaded successfully");
+    private void OnAdLoaded() => Runtime.Log.Info("Rewarded Video ad loaded successfully");
 
-    private void OnAdFailedToLoad(string message) => Runtime.Log.Warning("Failed to load rewarded video ad : " + message);
+    private void OnAdFailedToLoad(string message) => Runtime.Log.Info("Failed to load rewarded video ad : " + message);
 
     private void OnRewarded() => OnUserEarnedReward();
 
     private void OnAdClosed()
     {
-        Runtime.Log.Warning("Rewarded video has closed");
+        Runtime.Log.Info("Rewarded video has closed");
         RequestRewardedAd();
     }
 }

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using System.Numerics;
 using Taskiran.Platform.Objects;
 
@@ -39,7 +40,7 @@ public class Enemyspawner : Behaviour
         seviye.Yukleseviye();
         seviye.Yuklemetinseviyelevel();
         StartRoutine(SpawnEnemy());
-        Runtime.Log.Warning("Spawner: level " + seviye.seviyelevel);
+        Runtime.Log.Info("Spawner: level " + seviye.seviyelevel);
         oyunmodu.Yuklemod();
     }
 

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ui;
 
 namespace Taskiran;

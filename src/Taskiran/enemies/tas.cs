@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using System.Numerics;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;

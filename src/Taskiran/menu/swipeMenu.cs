@@ -1,3 +1,4 @@
+using Taskiran.Platform.Services;
 using System.Numerics;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
@@ -48,7 +49,7 @@ public class swipeMenu : Behaviour
         for (var i = 0; i < n; i++)
         {
             if (!Pencerede(i, d)) continue;
-            Runtime.Log.Warning(LogSatiri(i));
+            Runtime.Log.Info(LogSatiri(i));
             for (var j = 0; j < n; j++)
                 Olcekle(GameObject.GetChild(j), j == i ? SeciliOlcek : DigerOlcek);
         }

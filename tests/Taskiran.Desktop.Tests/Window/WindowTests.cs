@@ -136,5 +136,23 @@ public sealed class WindowTests
 
         Assert.Equal(0, r.ExitCode);
         foreach (var rule in Taskiran.Desktop.CommandLine.LaunchOptionRules.All) Assert.Contains(rule.Name, r.StdOut, StringComparison.Ordinal);
+        Assert.Contains("4 stopped on an error during play", r.StdOut, StringComparison.Ordinal);
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_normal_run_keeps_information_lines_in_the_log_file_and_verbose_shows_them_on_the_console(bool verbose)
+    {
+        using var dir = new TempFolder();
+        string[] args = ["--frames", "30", "--store", dir.File("progress.json"), "--mute", "--seed", "3"];
+        var r = GameProcess.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var logged = File.ReadAllText(dir.File("taskiran.log"));
+        Assert.Contains(" info    Starting ", logged, StringComparison.Ordinal);
+        Assert.Contains(" info    Leaving after 30 frames", logged, StringComparison.Ordinal);
+        if (verbose) Assert.Contains(r.ErrLines, l => l.Contains(" info    Starting ", StringComparison.Ordinal));
+        else Assert.DoesNotContain(r.ErrLines, l => l.Contains(" info ", StringComparison.Ordinal));
     }
 }

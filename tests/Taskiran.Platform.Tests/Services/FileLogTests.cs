@@ -92,4 +92,55 @@ public sealed class FileLogTests : IDisposable
 
         Assert.Contains("second", echo.ToString());
     }
+
+    [Theory]
+    [InlineData(LogLevel.Warning, "warning|error")]
+    [InlineData(LogLevel.Information, "info|warning|error")]
+    public void Every_line_reaches_the_file_with_its_level_and_only_lines_at_the_echo_level_reach_the_console(LogLevel echoFrom, string echoed)
+    {
+        var console = new StringWriter();
+        using (var log = new FileLog(LogPath, echo: console, echoFrom: echoFrom))
+        {
+            log.Info("Spawner: level 1");
+            log.Warning("No audio device: the game runs without sound.");
+            log.Error("Could not save progress.");
+        }
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(["info", "warning", "error"], lines.Select(l => l.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries)[2]));
+        Assert.EndsWith(" Spawner: level 1", lines[0]);
+        var shown = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(echoed.Split('|'), shown.Select(l => l.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries)[2]));
+    }
+
+    [Fact]
+    public void Each_line_is_on_disk_as_soon_as_it_is_written_and_the_file_has_no_byte_order_mark()
+    {
+        using var log = new FileLog(LogPath);
+        log.Info("first");
+        using (var reader = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            var start = new byte[3];
+            Assert.Equal(3, reader.Read(start));
+            Assert.NotEqual(new byte[] { 0xEF, 0xBB, 0xBF }, start);
+        }
+        log.Warning("second");
+
+        using var text = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var lines = text.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" second", lines[1]);
+    }
+
+    [Fact]
+    public void The_same_words_at_another_level_are_a_new_line_not_a_repeat()
+    {
+        using (var log = new FileLog(LogPath))
+        {
+            log.Info("save");
+            log.Error("save");
+        }
+
+        Assert.Equal(2, File.ReadAllLines(LogPath).Length);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class BoundedLog : ILog
 
     public IEnumerable<string> Latest => _lines;
 
-    public void Warning(string message)
+    public void Write(LogLevel level, string message)
     {
         Written++;
         _lines.Enqueue(message);
