@@ -2,6 +2,7 @@ using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Services;
+using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Platform;
@@ -18,6 +19,9 @@ public sealed class RuntimeServices
     public required MainThreadQueue MainThread { get; init; }
     public int Seed { get; init; } = 1;
     public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The player's own settings (volumes, window, feel, controls, interface language).</summary>
+    public UserSettings UserSettings { get; init; } = new();
 
     /// <summary>In-memory store, recording audio and links, a scriptable advert service and scripted input.</summary>
     public static RuntimeServices Headless(int seed = 1, IProgressStore? store = null, ILog? log = null)

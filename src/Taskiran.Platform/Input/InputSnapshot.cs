@@ -49,8 +49,28 @@ public sealed class InputSnapshot
     /// <summary>Keyboard activation of the focused control (Enter / Space / the game pad's A button).</summary>
     public bool SubmitPressed;
 
-    /// <summary>Keyboard focus moves: −1 previous, 1 next, 0 none (Tab / Shift+Tab, arrows in menus).</summary>
+    /// <summary>Keyboard focus moves: −1 previous, 1 next, 0 none (Tab / Shift+Tab).</summary>
     public int FocusMove;
+
+    /// <summary>A step in a direction this frame (arrows, the D-pad, a flick of the left stick; repeats while held): −1, 0 or 1, y up.</summary>
+    public int NavigateX;
+
+    public int NavigateY;
+
+    /// <summary>Mouse wheel notches this frame, positive away from the player.</summary>
+    public float Wheel;
+
+    /// <summary>The pad's shoulder buttons this frame: −1 left, 1 right, 0 none.</summary>
+    public int PageStep;
+
+    /// <summary>The kind of device that gave the latest input; it stays until another kind is used.</summary>
+    public InputDevice LastDevice;
+
+    /// <summary>The name of a keyboard key pressed this frame (as <see cref="Settings.ControlBindings"/> names keys), or null.</summary>
+    public string? KeyPressed;
+
+    /// <summary>The name of a pad button pressed this frame (as <see cref="Settings.ControlBindings"/> names them), or null.</summary>
+    public string? PadButtonPressed;
 
     public void Clear()
     {
@@ -63,6 +83,12 @@ public sealed class InputSnapshot
         FocusLost = false;
         SubmitPressed = false;
         FocusMove = 0;
+        NavigateX = 0;
+        NavigateY = 0;
+        Wheel = 0;
+        PageStep = 0;
+        KeyPressed = null;
+        PadButtonPressed = null;
     }
 
     public float GetAxisRaw(string axis) => axis switch

@@ -16,12 +16,21 @@ public sealed class ScriptedInput : IInputSource
     private bool _focusLost;
     private bool _submit;
     private int _focusMove;
+    private int _navigateX;
+    private int _navigateY;
+    private float _wheel;
+    private int _pageStep;
+    private string? _keyPressed;
+    private string? _padButtonPressed;
 
     public float Horizontal { get; set; }
 
     public float Vertical { get; set; }
 
     public Vector2 AimStick { get; set; }
+
+    /// <summary>The kind of device the scripted player uses (reported as the last device every frame).</summary>
+    public InputDevice Device { get; set; } = InputDevice.Mouse;
 
     /// <summary>Where the mouse is when no pointer is held.</summary>
     public Vector2 MousePosition { get; set; }
@@ -56,6 +65,22 @@ public sealed class ScriptedInput : IInputSource
 
     public void MoveFocus(int direction) => _focusMove = direction;
 
+    /// <summary>One step in a direction on the next frame (an arrow key, the D-pad), y up.</summary>
+    public void Navigate(int x, int y)
+    {
+        _navigateX = x;
+        _navigateY = y;
+    }
+
+    public void Scroll(float notches) => _wheel = notches;
+
+    public void PressShoulder(int direction) => _pageStep = direction;
+
+    /// <summary>A key pressed on the next frame, named as the bindings name keys.</summary>
+    public void PressKey(string key) => _keyPressed = key;
+
+    public void PressPadButton(string button) => _padButtonPressed = button;
+
     public void Poll(InputSnapshot snapshot)
     {
         var s = snapshot;
@@ -67,8 +92,17 @@ public sealed class ScriptedInput : IInputSource
         s.FocusLost = _focusLost;
         s.SubmitPressed = _submit;
         s.FocusMove = _focusMove;
+        s.NavigateX = _navigateX;
+        s.NavigateY = _navigateY;
+        s.Wheel = _wheel;
+        s.PageStep = _pageStep;
+        s.KeyPressed = _keyPressed;
+        s.PadButtonPressed = _padButtonPressed;
+        s.LastDevice = Device;
         _back = _focusLost = _submit = false;
-        _focusMove = 0;
+        _focusMove = _navigateX = _navigateY = _pageStep = 0;
+        _wheel = 0;
+        _keyPressed = _padButtonPressed = null;
         foreach (var (id, pos) in _held)
         {
             var phase = _pressed.Contains(id) ? PointerPhase.Down : PointerPhase.Held;

@@ -1,0 +1,52 @@
+namespace Taskiran.Platform.Settings;
+
+/// <summary>
+/// Which keyboard keys and pad buttons do what. Keys are named as the desktop's keyboard names them ("W", "Up",
+/// "Escape", "Enter"), pad buttons by their place ("A", "B", "X", "Y", "LB", "RB", "Start", "Back", "DPadUp" …).
+/// Each action has a main key, an optional second key and a pad button.
+/// </summary>
+public sealed class ControlBindings
+{
+    private readonly Dictionary<ControlAction, string> _keys = new();
+    private readonly Dictionary<ControlAction, string> _secondKeys = new();
+    private readonly Dictionary<ControlAction, string> _pad = new();
+
+    public ControlBindings() => Reset();
+
+    public static IReadOnlyList<ControlAction> Actions { get; } = Enum.GetValues<ControlAction>();
+
+    public string Key(ControlAction action) => _keys.TryGetValue(action, out var k) ? k : "";
+
+    public string SecondKey(ControlAction action) => _secondKeys.TryGetValue(action, out var k) ? k : "";
+
+    public string PadButton(ControlAction action) => _pad.TryGetValue(action, out var b) ? b : "";
+
+    public void SetKey(ControlAction action, string key) => _keys[action] = key;
+
+    public void SetSecondKey(ControlAction action, string key) => _secondKeys[action] = key;
+
+    public void SetPadButton(ControlAction action, string button) => _pad[action] = button;
+
+    /// <summary>Back to the defaults: W A S D and the arrows, Space to fire, Esc, Enter; the pad's A, B, RB and Start.</summary>
+    public void Reset()
+    {
+        _keys.Clear();
+        _secondKeys.Clear();
+        _pad.Clear();
+        Bind(ControlAction.MoveUp, "W", "Up", "DPadUp");
+        Bind(ControlAction.MoveDown, "S", "Down", "DPadDown");
+        Bind(ControlAction.MoveLeft, "A", "Left", "DPadLeft");
+        Bind(ControlAction.MoveRight, "D", "Right", "DPadRight");
+        Bind(ControlAction.Fire, "Space", "", "RB");
+        Bind(ControlAction.Pause, "Escape", "P", "Start");
+        Bind(ControlAction.Confirm, "Enter", "Space", "A");
+        Bind(ControlAction.Back, "Escape", "Backspace", "B");
+    }
+
+    private void Bind(ControlAction action, string key, string second, string pad)
+    {
+        _keys[action] = key;
+        if (second.Length > 0) _secondKeys[action] = second;
+        _pad[action] = pad;
+    }
+}
