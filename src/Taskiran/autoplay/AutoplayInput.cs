@@ -9,9 +9,9 @@ namespace Taskiran.Autoplay;
 /// player uses — the movement axes and a pointer on the shoot stick dragged toward the aim — and presses the buttons
 /// scenes mark with <see cref="AutoplayPress"/> (victory, defeat, the menu's start). It only reads the scene; every
 /// change to the game goes through those inputs. Esc still reaches the game; losing the window's focus does not
-/// pause a demo.
+/// pause a demo. With a <see cref="CareerMenu"/> it also plays the menu between battles as a career does.
 /// </summary>
-public sealed class AutoplayInput(IInputSource inner) : IInputSource
+public sealed class AutoplayInput(IInputSource inner, CareerMenu? career = null) : IInputSource
 {
     private readonly PilotPointer _finger = new();
     private readonly ButtonPresser _presser = new();
@@ -34,7 +34,16 @@ public sealed class AutoplayInput(IInputSource inner) : IInputSource
         snapshot.Vertical = 0;
 
         var hover = Vector2.Zero;
-        if (_presser.Due(rt, out var button))
+        var turn = career?.Decide(rt, out hover) ?? CareerTurn.Pass;
+        if (turn == CareerTurn.Press)
+        {
+            if (!_finger.Tap(hover)) _finger.Release();
+        }
+        else if (turn == CareerTurn.Wait)
+        {
+            _finger.Release();
+        }
+        else if (_presser.Due(rt, out var button))
         {
             // A finger on the stick lifts first; the press follows on a later frame.
             if (_finger.Tap(button)) _presser.Pressed(rt);

@@ -52,16 +52,27 @@ internal sealed class ButtonPresser
             var o = rect.GameObject;
             if (o.Get<AutoplayPress>() == null) continue;
             var button = o.Get<Button>();
-            var canvas = rect.Canvas;
-            if (button == null || !button.Interactable || canvas == null || !o.ActiveInHierarchy) continue;
-            rect.CanvasRect(out var min, out var size);
-            var screen = canvas.CanvasToScreen(rt.Screen.Size, min + size * 0.5f);
-            // Only a button a press would reach: nothing drawn over its centre takes the press first.
-            var hit = rt.Ui.HitTest(screen);
-            if (hit == null || !Reaches(hit, button)) continue;
+            if (button == null || !Reachable(rt, button, out var screen)) continue;
             return (button, screen);
         }
         return (null, default);
+    }
+
+    /// <summary>
+    /// Whether a press at the centre of a shown, interactable button would reach it (nothing drawn over its centre
+    /// takes the press first), and where that centre is on the screen.
+    /// </summary>
+    public static bool Reachable(GameRuntime rt, Button button, out Vector2 screen)
+    {
+        screen = default;
+        var o = button.GameObject;
+        var rect = o.Get<UiRect>();
+        var canvas = rect?.Canvas;
+        if (rect == null || !button.Interactable || canvas == null || !o.ActiveInHierarchy) return false;
+        rect.CanvasRect(out var min, out var size);
+        screen = canvas.CanvasToScreen(rt.Screen.Size, min + size * 0.5f);
+        var hit = rt.Ui.HitTest(screen);
+        return hit != null && Reaches(hit, button);
     }
 
     private static bool Reaches(UiRect hit, Button button)

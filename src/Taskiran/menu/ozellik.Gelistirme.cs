@@ -8,18 +8,18 @@ namespace Taskiran;
 /// </summary>
 public partial class ozellik : Behaviour
 {
-    private const float Karakter1SaldiriArtisi = 300;
+    internal const float Karakter1SaldiriArtisi = 300;
     private const float Karakter1FiyatArtisi = 4000;
-    private const float Karakter2SaldiriArtisi = 800;
+    internal const float Karakter2SaldiriArtisi = 800;
     private const float Karakter2FiyatArtisi = 8000;
-    private const float Karakter3SaldiriArtisi = 1500;
+    internal const float Karakter3SaldiriArtisi = 1500;
     private const float Karakter3FiyatArtisi = 12000;
-    private const float Karakter4SaldiriArtisi = 3000;
+    internal const float Karakter4SaldiriArtisi = 3000;
     private const float Karakter4FiyatArtisi = 16000;
-    private const float Karakter5SaldiriArtisi = 5000;
+    internal const float Karakter5SaldiriArtisi = 5000;
     private const float Karakter5FiyatArtisi = 16000;
-    private const float HizArtisi = 0.1f;
-    private const float DefansArtisi = 1;
+    internal const float HizArtisi = 0.1f;
+    internal const float DefansArtisi = 1;
 
     public void arttirmastr() =>
         GelistirmeAdimi.Uygula(seskaynak, gelistirmeses,

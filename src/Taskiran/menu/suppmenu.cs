@@ -10,9 +10,9 @@ namespace Taskiran;
 /// </summary>
 public class suppmenu : Behaviour
 {
-    private const float YuzdeArtisi = 5;
+    internal const float YuzdeArtisi = 5;
     private const float YuzdeFiyatArtisi = 10000;
-    private const float AltinArtisi = 1;
+    internal const float AltinArtisi = 1;
     private const float AltinFiyatArtisi = 5000;
 
     public Label? support1str, support1goldtext;

@@ -1,0 +1,6 @@
+namespace Taskiran.Career;
+
+public static class Program
+{
+    public static int Main(string[] args) => CareerCommand.Run(args, Console.Out);
+}
