@@ -40,16 +40,17 @@ internal sealed class MenuPlayer
 
     /// <summary>
     /// The game installed on a store (fresh when none is given) and the menu opened, its first frame run; with
-    /// <paramref name="autoplay"/> the autoplay pilot plays, as with the game's --autoplay.
+    /// <paramref name="autoplay"/> the autoplay pilot plays, as with the game's --autoplay; with a
+    /// <paramref name="career"/> it also plays the menu between battles.
     /// </summary>
-    public static MenuPlayer Open(IProgressStore? store = null, bool autoplay = false, int seed = 1)
+    public static MenuPlayer Open(IProgressStore? store = null, bool autoplay = false, int seed = 1, CareerMenu? career = null)
     {
         ScriptedInput? scripted = null;
         AutoplayInput? pilot = null;
         var game = GameFixture.Start(seed, store, inner =>
         {
             scripted = (ScriptedInput)inner;
-            return autoplay ? pilot = new AutoplayInput(inner) : inner;
+            return autoplay || career != null ? pilot = new AutoplayInput(inner, career) : inner;
         });
         pilot?.Attach(game.Runtime);
         var player = new MenuPlayer(game, scripted!);
