@@ -3,8 +3,9 @@ using ScottPlot;
 namespace Taskiran.Career;
 
 /// <summary>
-/// The chart of one or more careers: above, the level of each profile's mode against game hours; below, the gold it
-/// has earned so far (battles, missions and adverts) against game hours. One line per profile.
+/// The chart of one or more careers: for each mode played, above, the level of each profile against game hours and,
+/// below, the gold it has earned so far (battles, missions and adverts). One line per profile; the two modes side by
+/// side, since their levels and gold differ by far.
 /// </summary>
 internal static class CareerChart
 {
@@ -12,33 +13,40 @@ internal static class CareerChart
 
     public static void Write(string path, IReadOnlyList<CareerResult> results)
     {
+        var modes = results.Select(r => r.Mode).Distinct().ToList();
         var multi = new Multiplot();
-        multi.AddPlots(2);
-        var levels = multi.GetPlot(0);
-        var gold = multi.GetPlot(1);
-        foreach (var r in results)
+        multi.AddPlots(2 * modes.Count);
+        multi.Layout = new ScottPlot.MultiplotLayouts.Grid(rows: 2, columns: modes.Count);
+        var palette = new ScottPlot.Palettes.Category10();
+        for (var m = 0; m < modes.Count; m++)
         {
-            var (hours, level, earned) = Lines(r);
-            var l = levels.Add.ScatterLine(hours, level);
-            l.LegendText = $"{r.Profile} ({r.Mode} level)";
-            l.ConnectStyle = ConnectStyle.StepHorizontal;
-            l.LineWidth = 2;
-            var g = gold.Add.ScatterLine(hours, earned);
-            g.LegendText = r.Profile;
-            g.LineWidth = 2;
-            g.Color = l.Color;
+            var levels = multi.GetPlot(m);
+            var gold = multi.GetPlot(modes.Count + m);
+            for (var i = 0; i < results.Count; i++)
+            {
+                var r = results[i];
+                if (r.Mode != modes[m]) continue;
+                var (hours, level, earned) = Lines(r);
+                var l = levels.Add.ScatterLine(hours, level, palette.GetColor(i));
+                l.LegendText = r.Profile;
+                l.ConnectStyle = ConnectStyle.StepHorizontal;
+                l.LineWidth = 2;
+                var g = gold.Add.ScatterLine(hours, earned, palette.GetColor(i));
+                g.LegendText = r.Profile;
+                g.LineWidth = 2;
+            }
+            levels.Title($"{modes[m]} level against game hours");
+            levels.XLabel("game hours");
+            levels.YLabel($"{modes[m]} level");
+            levels.ShowLegend(Alignment.UpperLeft);
+            gold.Title($"Gold earned against game hours ({modes[m]} mode)");
+            gold.XLabel("game hours");
+            gold.YLabel("gold earned");
+            gold.ShowLegend(Alignment.UpperLeft);
         }
-        levels.Title("Level against game hours");
-        levels.XLabel("game hours");
-        levels.YLabel("level");
-        levels.ShowLegend(Alignment.UpperLeft);
-        gold.Title("Gold earned against game hours");
-        gold.XLabel("game hours");
-        gold.YLabel("gold earned");
-        gold.ShowLegend(Alignment.UpperLeft);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
-        multi.SavePng(path, 1400, 1100);
+        multi.SavePng(path, 900 * modes.Count, 1100);
     }
 
     /// <summary>The points of a career: its start, then every battle's end with the level after it and the gold earned so far.</summary>

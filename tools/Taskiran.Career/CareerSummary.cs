@@ -14,8 +14,11 @@ internal static class CareerSummary
             o.WriteLine($"{r.Profile} ({r.Mode}{(r.WatchesAdverts ? ", watches adverts" : "")}): {f.Battles} battles, {f.Won} won, " +
                 $"level {f.LevelReached} after {r.Hours.ToString("F2", CultureInfo.InvariantCulture)} h ({r.Ended}); hours to {marks}; " +
                 $"longest losing run {f.LongestLosingRun}");
-            o.WriteLine("  win rate per level: " + string.Join(" ", f.WinRates.Select(w =>
-                $"{w.Level}:{w.Won}/{w.Battles}")));
+            // Every level fought is in the JSON; here only those that took more than one battle.
+            var hard = f.WinRates.Where(w => w.Won < w.Battles).ToList();
+            o.WriteLine($"  win rate per level (won/battles), levels lost at least once: " +
+                (hard.Count == 0 ? "none" : string.Join(" ", hard.Select(w => $"{w.Level}:{w.Won}/{w.Battles}"))) +
+                $"; {f.WinRates.Count - hard.Count} levels won at the first try");
             if (r.LogWarnings > 0) o.WriteLine($"  the game logged {r.LogWarnings} warnings or errors; first: {(r.LogProblems.Count > 0 ? r.LogProblems[0] : "")}");
         }
     }
