@@ -71,4 +71,34 @@ public class CareerRunTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    /// <summary>
+    /// The command as the README runs it, all profiles at once: each in a process of its own, their progress shown
+    /// while they run, one report and one chart holding the three, and the cost at the end.
+    /// </summary>
+    [Fact]
+    public void AllProfilesRunSideBySideIntoOneReport()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "taskiran-career-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var console = new StringWriter();
+            Assert.Equal(CareerCommand.Ok, CareerCommand.Run(["--hours", "0.05", "--seed", "4", "--out", dir], console));
+
+            var text = console.ToString();
+            Assert.Contains("battles", text.Split('\n').First(l => l.StartsWith('[')), StringComparison.Ordinal);
+            Assert.Contains("cost: ", text, StringComparison.Ordinal);
+            var careers = CareerReport.Read(Path.Combine(dir, CareerReport.FileName));
+            Assert.Equal(["adverts", "no-adverts", "stone"], careers.Select(c => c.Profile));
+            Assert.All(careers, c => Assert.NotEmpty(c.Battles));
+            Assert.True(File.Exists(Path.Combine(dir, CareerChart.FileName)));
+            // A child process plays the same career as this process would.
+            var here = CareerRunner.Run(CareerProfile.NoAdverts, 0.05, seed: 4);
+            Assert.Equal(JsonSerializer.Serialize(here.Battles), JsonSerializer.Serialize(careers[1].Battles));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }

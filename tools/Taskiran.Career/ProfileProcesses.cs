@@ -43,16 +43,27 @@ internal static class ProfileProcesses
             process.BeginErrorReadLine();
             children.Add((profile, process, result));
         }
-        var results = new List<CareerResult>();
-        foreach (var (profile, process, result) in children)
+        try
         {
-            process.WaitForExit();
-            if (process.ExitCode != 0 || !File.Exists(result))
-                throw new InvalidOperationException($"the career of {profile.Name} stopped with exit code {process.ExitCode}");
-            results.AddRange(CareerReport.Read(result));
-            process.Dispose();
+            var results = new List<CareerResult>();
+            foreach (var (profile, process, result) in children)
+            {
+                process.WaitForExit();
+                if (process.ExitCode != 0 || !File.Exists(result))
+                    throw new InvalidOperationException($"the career of {profile.Name} stopped with exit code {process.ExitCode}");
+                results.AddRange(CareerReport.Read(result));
+            }
+            return results;
         }
-        return results;
+        finally
+        {
+            // One career failed: the others' report would be incomplete, so they stop too.
+            foreach (var (_, process, _) in children)
+            {
+                if (!process.HasExited) process.Kill();
+                process.Dispose();
+            }
+        }
     }
 
     public static string ProgressLine(CareerProgress p) =>
@@ -72,18 +83,19 @@ internal static class ProfileProcesses
         return true;
     }
 
-    /// <summary>This program again: its own executable, or the .NET host with this assembly when it was started that way.</summary>
+    /// <summary>This program again: its own executable beside its assembly, or the .NET host with the assembly.</summary>
     private static ProcessStartInfo Command()
     {
-        var host = Environment.ProcessPath ?? "dotnet";
+        var assembly = typeof(ProfileProcesses).Assembly.Location;
+        var executable = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        var host = File.Exists(executable) ? executable : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(typeof(ProfileProcesses).Assembly.Location);
+        if (host != executable) start.ArgumentList.Add(assembly);
         return start;
     }
 }

@@ -42,9 +42,6 @@ public sealed class CareerMenu(CareerProfile profile)
 
     public CareerProfile Profile => profile;
 
-    /// <summary>The name of the button tapped last, for a trace of what the pilot did.</summary>
-    public string? LastButton { get; private set; }
-
     /// <summary>What to do this frame in the menu, and where to tap when it is <see cref="CareerTurn.Press"/>.</summary>
     public CareerTurn Decide(GameRuntime rt, out Vector2 point)
     {
@@ -80,7 +77,6 @@ public sealed class CareerMenu(CareerProfile profile)
         }
         if (goal is { } done && name == done.Action) CountPress(done.Action);
         _presses++;
-        LastButton = name;
         _nextPress = now + PressPause;
         _between = CareerTurn.Wait;
         return CareerTurn.Press;
