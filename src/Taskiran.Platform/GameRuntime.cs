@@ -17,7 +17,8 @@ namespace Taskiran.Platform;
 /// <para>One frame (<see cref="Frame"/>), in this order:</para>
 /// <list type="number">
 /// <item>queued main-thread events (advert service);</item>
-/// <item>input snapshot, then UI pointer events (down, drag, up, click);</item>
+/// <item>input snapshot, then UI pointer events (down, drag, up, click), then the focus moves (Tab, directions) and
+///   the focused control's press;</item>
 /// <item>start of new behaviours (lower <see cref="Behaviour.StartOrder"/> first, then creation order; behaviours
 ///   created during this phase start in it too);</item>
 /// <item>physics steps of 0.02 s game time while the accumulated game time allows: behaviours' physics callbacks,
@@ -28,6 +29,7 @@ namespace Taskiran.Platform;
 /// <item>particles advance;</item>
 /// <item>deferred destruction, timed destroys whose time has come included;</item>
 /// <item>a pending scene load (the store is flushed at every scene change);</item>
+/// <item>the UI focus settles on the controls now open (a popup opened this frame gets its first focus);</item>
 /// <item>the store's flush check.</item>
 /// </list>
 /// Drawing follows, outside the runtime. Game time advances at the start of the frame by the real frame time
@@ -432,6 +434,7 @@ public sealed class GameRuntime
                 if (name != null && Scenes.TryGet(name, out var byName)) SwitchTo(byName);
                 else if (index != null && Scenes.TryGet(index.Value, out var byIndex)) SwitchTo(byIndex);
             }
+            Ui.SettleFocus();
             Store.FlushIfDue(Time.RealTime);
         }
         finally

@@ -3,7 +3,7 @@ using Taskiran.Platform.Objects;
 namespace Taskiran.Platform.Ui;
 
 /// <summary>A horizontal bar with a value between <see cref="MinValue"/> and <see cref="MaxValue"/>. Interactive sliders follow a dragging pointer.</summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler
+public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, INavigationHandler
 {
     private float _value;
     private float _min;
@@ -32,6 +32,22 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler
 
     public bool Interactable { get; set; }
 
+    /// <summary>How far one step of the arrow keys or the D-pad moves the value; a tenth of the range unless set.</summary>
+    public float Step { get; set; }
+
+    /// <summary>Called after the player moved the value (pointer or steps), not when code sets it.</summary>
+    public Action<float>? Changed { get; set; }
+
+    public bool CanFocus => Interactable;
+
+    public bool OnNavigate(int x, int y)
+    {
+        if (!Interactable || x == 0) return false;
+        var step = Step > 0 ? Step : (_max - _min) / 10f;
+        SetByPlayer(_value + x * step);
+        return true;
+    }
+
     public Rgba FillColor { get; set; } = Rgba.Hex("#4CD964");
 
     public Rgba BackColor { get; set; } = Rgba.Hex("#1B1F2AE0");
@@ -51,7 +67,14 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler
         var width = rect.RectSize.X;
         if (width <= 0) return;
         var t = Math.Clamp(local.X / width + rect.Pivot.X, 0f, 1f);
-        Value = _min + t * (_max - _min);
+        SetByPlayer(_min + t * (_max - _min));
+    }
+
+    private void SetByPlayer(float value)
+    {
+        var before = _value;
+        Value = value;
+        if (_value != before) Changed?.Invoke(_value);
     }
 
     private float Clamp(float v) => _max >= _min ? Math.Clamp(v, _min, _max) : v;

@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly Dictionary<int, PressState> _presses = new();
     private readonly List<UiRect> _drawOrder = new();
     private Button? _hovered;
+    private readonly UiFocus _focus;
 
     private sealed class PressState
     {
@@ -25,7 +26,13 @@ public sealed class UiSystem
         public Button? Button;
     }
 
-    internal UiSystem(GameRuntime runtime) => _runtime = runtime;
+    internal UiSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _focus = new UiFocus(this);
+    }
+
+    internal System.Numerics.Vector2 ScreenSize => _runtime.Screen.Size;
 
     public IReadOnlyList<Canvas> Canvases
     {
@@ -36,8 +43,34 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>The button the keyboard focus is on, if any (Tab moves it, Enter clicks it).</summary>
-    public Button? Focused { get; set; }
+    /// <summary>The button the keyboard and pad focus is on, if the focus is on a button (Enter / pad A clicks it).</summary>
+    public Button? Focused
+    {
+        get => _focus.Focused?.Get<Button>();
+        set => _focus.Focused = value?.GameObject;
+    }
+
+    /// <summary>
+    /// The control the keyboard and pad focus is on: a button, a slider, a carousel. Tab / Shift+Tab walk the
+    /// controls, directions move to the nearest one, a pointer press takes the focus to what it pressed.
+    /// </summary>
+    public GameObject? FocusedObject
+    {
+        get => _focus.Focused;
+        set => _focus.Focused = value;
+    }
+
+    /// <summary>The topmost open focus scope (the popup or screen the focus belongs to), if any.</summary>
+    public FocusScope? TopScope => _focus.Top;
+
+    /// <summary>True when a press at the control's centre would reach it and it is usable: the focus may sit there.</summary>
+    public bool CanFocus(GameObject control) => _focus.CanHold(control);
+
+    /// <summary>
+    /// Follows the scopes that opened or closed and keeps the focus on a control a player could press; the runtime
+    /// calls it before the frame's events and again at the end of the frame, so the drawing sees where it is.
+    /// </summary>
+    public void SettleFocus() => _focus.Settle();
 
     internal void Register(Canvas c)
     {
@@ -51,12 +84,13 @@ public sealed class UiSystem
         _canvases.Clear();
         _presses.Clear();
         _hovered = null;
-        Focused = null;
+        _focus.Clear();
     }
 
     /// <summary>Processes this frame's pointers; called once a frame after the input snapshot is taken.</summary>
     internal void Process(InputSnapshot input)
     {
+        _focus.Settle();
         UpdateHover(input);
         foreach (var p in input.Pointers)
         {
@@ -75,8 +109,9 @@ public sealed class UiSystem
                     break;
             }
         }
-        if (input.FocusMove != 0) MoveFocus(input.FocusMove);
-        if (input.SubmitPressed && Focused != null && Focused.GameObject.ActiveInHierarchy) Focused.Click();
+        if (input.FocusMove != 0) _focus.Walk(input.FocusMove);
+        if (input.NavigateX != 0 || input.NavigateY != 0) _focus.Navigate(input.NavigateX, input.NavigateY);
+        if (input.SubmitPressed && Focused is { } focused && _focus.CanHold(focused.GameObject)) focused.Click();
     }
 
     private void PointerDown(PointerEvent e)
@@ -94,6 +129,8 @@ public sealed class UiSystem
             if (state.Button.Interactable) state.Button.IsPressed = true;
             else state.Button = null;
         }
+        if (state.Button != null) _focus.Pressed(state.Button.GameObject);
+        else if (Bubble<INavigationHandler>(hit.GameObject) is Component control) _focus.Pressed(control.GameObject);
         down?.OnPointerDown(e);
     }
 
@@ -148,25 +185,6 @@ public sealed class UiSystem
         var r = o.Get<UiRect>();
         if (r != null) _drawOrder.Add(r);
         for (var i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i));
-    }
-
-    private void MoveFocus(int direction)
-    {
-        var buttons = new List<Button>();
-        foreach (var r in DrawOrder())
-        {
-            var b = r.GameObject.Get<Button>();
-            if (b != null && b.Interactable) buttons.Add(b);
-        }
-        if (buttons.Count == 0)
-        {
-            Focused = null;
-            return;
-        }
-        // The topmost screen's buttons come last in draw order; cycle among the ones drawn over everything else.
-        var index = Focused == null ? -1 : buttons.IndexOf(Focused);
-        index = index < 0 ? (direction > 0 ? 0 : buttons.Count - 1) : (index + direction + buttons.Count) % buttons.Count;
-        Focused = buttons[index];
     }
 
     private void SortCanvases()
