@@ -75,6 +75,11 @@ public sealed class GameRuntime
 
     public UiSystem Ui { get; }
 
+    /// <summary>The player asked to leave the game (the main screen's quit, confirmed); the host closes after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public SceneRegistry Scenes { get; } = new();
 
     public ScreenInfo Screen { get; } = new();

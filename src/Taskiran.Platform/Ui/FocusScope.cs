@@ -14,4 +14,10 @@ public sealed class FocusScope : Component
 
     /// <summary>True for popups and panels that hold the focus; false for screens, which share it with the HUD.</summary>
     public bool Modal { get; set; } = true;
+
+    /// <summary>
+    /// The button the back action (Esc, the pad's B) presses while this scope is on top; the press is then used up,
+    /// so nothing under the scope goes back as well. Null leaves the back action to the scene.
+    /// </summary>
+    public Button? Back { get; set; }
 }

@@ -109,6 +109,11 @@ public sealed class UiSystem
                     break;
             }
         }
+        if (input.BackPressed && _focus.Top is { Back: { } back } && _focus.CanHold(back.GameObject))
+        {
+            input.BackPressed = false;
+            back.Click();
+        }
         if (input.FocusMove != 0) _focus.Walk(input.FocusMove);
         if (input.NavigateX != 0 || input.NavigateY != 0) _focus.Navigate(input.NavigateX, input.NavigateY);
         if (input.SubmitPressed && Focused is { } focused && _focus.CanHold(focused.GameObject)) focused.Click();

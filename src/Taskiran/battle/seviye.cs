@@ -68,6 +68,18 @@ public partial class seviye
         StartRoutine(Basla());
     }
 
+    /// <summary>
+    /// The victory screen's second button: the levels saved once more, as the first one does, then the battle scene
+    /// again at once: the next battle of the same mode.
+    /// </summary>
+    public void SonrakiSavas()
+    {
+        Kaydetseviye();
+        Kaydetmetinseviyelevel();
+        Runtime.Time.TimeScale = 1;
+        Runtime.LoadScene(Runtime.ActiveSceneName);
+    }
+
     /// <summary>Defeat screen button: back to the menu, nothing saved.</summary>
     public void KaybetmeTik() => StartRoutine(Basla());
 

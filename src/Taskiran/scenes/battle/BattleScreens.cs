@@ -32,8 +32,11 @@ internal static class BattleScreens
         var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 470), "Paused");
         UiBuild.Text(rt, "durdurmaekran.note", panel, Anchor.Top, new Vector2(0, -110), new Vector2(600, 60),
             "Take a breath. The battle waits for you.", UiBuild.BodySize, Palette.TextDim);
-        Press(b, UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 0), new Vector2(420, 100), "Resume",
-            "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon));
+        var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 0), new Vector2(420, 100), "Resume",
+            "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon);
+        Press(b, resume);
+        UiBuild.FocusFirst(root, resume);
+        UiBuild.BackButton(root, resume);
         Press(b, UiBuild.Button(rt, "durdurmaekran.menu", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 100), "Menu",
             "button", "icon.arrow.left", UiBuild.BodySize, b.Pause.MenuGit));
         b.Pause.durdurmaekran = root;
@@ -51,9 +54,14 @@ internal static class BattleScreens
         UiBuild.Text(rt, "kazanmaekrani.earned", panel, Anchor.Top, new Vector2(0, -300), new Vector2(600, 44), "Gold earned",
             UiBuild.SmallSize, Palette.TextDim);
         b.Tally.goldyazi = UiBuild.GoldAmount(rt, "goldyazi", panel, Anchor.Top, new Vector2(-20, -350), new Vector2(300, 70), 52);
-        var next = UiBuild.Button(rt, "kazanmaekrani.continue", panel, Anchor.Bottom, new Vector2(0, 46), new Vector2(460, 104), "Continue",
+        var next = UiBuild.Button(rt, "kazanmaekrani.continue", panel, Anchor.Bottom, new Vector2(-170, 46), new Vector2(320, 104), "Continue",
             "button.gold", "icon.arrow.right", UiBuild.BodySize, b.Levels.KazanmaTik);
         Press(b, next, once: true);
+        // Beside it: straight into the next battle of the same mode (the win has already raised and saved the level).
+        var again = UiBuild.Button(rt, "kazanmaekrani.next", panel, Anchor.Bottom, new Vector2(170, 46), new Vector2(320, 104), "Next",
+            "button.primary", "icon.play", UiBuild.BodySize, b.Levels.SonrakiSavas);
+        Press(b, again, once: true);
+        UiBuild.FocusFirst(root, next);
         // A demo shows the gold's count-up and its total before it moves on.
         next.GameObject.Add<AutoplayPress>().Delay = 3.5f;
         // The victory sound is the manager's.
@@ -70,9 +78,14 @@ internal static class BattleScreens
         UiBuild.Text(rt, "kaybetmeekrani.earned", panel, Anchor.Top, new Vector2(0, -280), new Vector2(600, 44), "Gold earned",
             UiBuild.SmallSize, Palette.TextDim);
         b.Tally.goldyazi2 = UiBuild.GoldAmount(rt, "goldyazi2", panel, Anchor.Top, new Vector2(-20, -330), new Vector2(300, 70), 52);
-        var back = UiBuild.Button(rt, "kaybetmeekrani.menu", panel, Anchor.Bottom, new Vector2(0, 46), new Vector2(460, 104), "Back to Menu",
+        var back = UiBuild.Button(rt, "kaybetmeekrani.menu", panel, Anchor.Bottom, new Vector2(-170, 46), new Vector2(320, 104), "Back to Menu",
             "button.danger", "icon.arrow.left", UiBuild.BodySize, b.Levels.KaybetmeTik);
         Press(b, back, once: true);
+        // Beside it: the same battle again, reloaded as the manager's restart does.
+        var retry = UiBuild.Button(rt, "kaybetmeekrani.retry", panel, Anchor.Bottom, new Vector2(170, 46), new Vector2(320, 104), "Retry",
+            "button.primary", "icon.play", UiBuild.BodySize, b.Manager.RestartGame);
+        Press(b, retry, once: true);
+        UiBuild.FocusFirst(root, retry);
         back.GameObject.Add<AutoplayPress>();
         AddSound(root, BattleSounds.Defeat, 0.8f);
         b.Avatar.kaybetmeekrani = root;
@@ -91,6 +104,8 @@ internal static class BattleScreens
         var later = UiBuild.Button(rt, "rateekrani.later", panel, Anchor.BottomRight, new Vector2(-60, 46), new Vector2(340, 100), "Not Now",
             "button", null, UiBuild.BodySize, m.RateKapama);
         Press(b, later);
+        UiBuild.FocusFirst(root, later);
+        UiBuild.BackButton(root, later, pressOnBack: true);
         later.GameObject.Add<AutoplayPress>();
         m.rateekrani = root;
     }

@@ -100,8 +100,9 @@ internal static class AdvertOffers
         var watch = UiBuild.Button(rt, "watchad.watch", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Watch",
             "button.gold", "icon.video", onClick: [m.AdChoice.Basma1, m.Ads.ShowRewardedAd]);
         m.Looks.Interactable(watch, MenuContext.AdvertReady);
-        UiBuild.Button(rt, "watchad.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
+        var close = UiBuild.Button(rt, "watchad.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
             onClick: [m.ClickSound, m.Shop.WatchAdKapama]);
+        UiBuild.BackButton(root, close);
         root.SetActive(false);
         m.Shop.watchad = root;
     }

@@ -45,9 +45,12 @@ internal static class LevelScreen
         scroll.Content = list;
         scroll.ScrollBar = bar;
         scroll.Spacing = Spacing;
+        var steps = view.Add<CarouselSteps>();
+        steps.carousel = swipe;
+        screen.Require<FocusScope>().Default = view;
 
         UiBuild.Text(rt, "bolumler.hint", screen, Anchor.Bottom, new Vector2(0, 70), new Vector2(1000, 50),
-            "Swipe to browse the levels. Every win takes you one level further.", UiBuild.SmallSize, Palette.TextDim);
+            "Swipe, scroll or use the arrows to browse the levels. Every win takes you one level further.", UiBuild.SmallSize, Palette.TextDim);
         return screen;
     }
 

@@ -20,8 +20,10 @@ internal static class MenuPopups
             UiBuild.BodySize, Palette.Text);
         UiBuild.Button(rt, "yetersizpara.shop", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Get Gold",
             "button.gold", "icon.coin", onClick: m.Screens.NotEnoughBuy);
-        UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
+        var close = UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
             onClick: [m.ClickSound, m.Shop.YeterzizParaKapatma]);
+        UiBuild.FocusFirst(root, close);
+        UiBuild.BackButton(root, close);
         root.SetActive(false);
         m.Shop.yetersizpara = root;
         m.Screens.notenough = root;
@@ -40,8 +42,9 @@ internal static class MenuPopups
         var message = UiBuild.Text(rt, "OdulEkrani.yazi", panel, Anchor.Center, new Vector2(0, -50), new Vector2(640, 90), "",
             UiBuild.HeadingSize, Palette.Gold);
         message.Bold = true;
-        UiBuild.Button(rt, "OdulEkrani.close", panel, Anchor.Bottom, new Vector2(0, 36), new Vector2(320, 100), "Great!",
+        var close = UiBuild.Button(rt, "OdulEkrani.close", panel, Anchor.Bottom, new Vector2(0, 36), new Vector2(320, 100), "Great!",
             "button.gold", onClick: [m.ClickSound, m.Reward.Kapatma]);
+        UiBuild.BackButton(root, close);
         root.SetActive(false);
         m.Reward.OdulEkrani = root;
         m.Reward.yazi = message;

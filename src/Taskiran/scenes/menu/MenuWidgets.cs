@@ -11,13 +11,20 @@ internal static class MenuWidgets
     public const float HeaderY = -70;
 
     /// <summary>A full-screen panel of the menu; it takes no pointer itself, its controls do.</summary>
-    public static GameObject Screen(MenuContext m, string name) => UiBuild.Fill(m.Rt, name, m.Canvas);
+    public static GameObject Screen(MenuContext m, string name)
+    {
+        var screen = UiBuild.Fill(m.Rt, name, m.Canvas);
+        // A screen shares the focus with the gold display over it; its popups hold it.
+        screen.Add<FocusScope>().Modal = false;
+        return screen;
+    }
 
     /// <summary>The back button and the title along the top left of a screen.</summary>
     public static Button Header(MenuContext m, GameObject screen, string title, Action back)
     {
         var rt = m.Rt;
         var button = UiBuild.IconButton(rt, screen.Name + ".back", screen, Anchor.TopLeft, new Vector2(40, -30), 90, "icon.arrow.left", back);
+        UiBuild.BackButton(screen, button);
         var t = UiBuild.Text(rt, screen.Name + ".title", screen, Anchor.TopLeft, new Vector2(150, -30), new Vector2(760, 90),
             title, UiBuild.TitleSize, Palette.Gold, TextAlign.Left);
         t.Bold = true;
@@ -88,7 +95,9 @@ internal static class MenuWidgets
         var yes = UiBuild.Button(rt, name + ".yes", panel, Anchor.Bottom, new Vector2(-160, 40), new Vector2(280, 100), "Buy",
             "button.gold", "icon.coin", onClick: buy);
         m.Looks.Interactable(yes, canBuy);
-        UiBuild.Button(rt, name + ".no", panel, Anchor.Bottom, new Vector2(160, 40), new Vector2(280, 100), "Cancel", onClick: [m.ClickSound, cancel]);
+        var no = UiBuild.Button(rt, name + ".no", panel, Anchor.Bottom, new Vector2(160, 40), new Vector2(280, 100), "Cancel", onClick: [m.ClickSound, cancel]);
+        UiBuild.FocusFirst(root, no);
+        UiBuild.BackButton(root, no);
         root.SetActive(false);
         return root;
     }
@@ -118,8 +127,10 @@ internal static class MenuWidgets
         var up = UiBuild.Button(rt, name + ".upgrade", panel, Anchor.Bottom, new Vector2(-160, 36), new Vector2(280, 100),
             "Upgrade", "button.gold", "icon.arrow.up", onClick: stat.Upgrade);
         m.Looks.Interactable(up, () => GelistirmeAdimi.YapilabilirMi(stat.Price(), stat.Steps()));
-        UiBuild.Button(rt, name + ".close", panel, Anchor.Bottom, new Vector2(160, 36), new Vector2(280, 100), "Close",
+        var close = UiBuild.Button(rt, name + ".close", panel, Anchor.Bottom, new Vector2(160, 36), new Vector2(280, 100), "Close",
             onClick: [m.ClickSound, stat.Close]);
+        UiBuild.FocusFirst(root, close);
+        UiBuild.BackButton(root, close);
         root.SetActive(false);
         stat.LinkPopup(root);
         return root;

@@ -70,6 +70,7 @@ internal static class TutorialPanels
         var t = m.Tutorial;
         var root = UiBuild.Fill(rt, "ogretici_dil", m.Canvas);
         UiBuild.Image(root, "dim", Palette.Dim, raycast: true);
+        root.Add<FocusScope>();
         var panel = UiBuild.Panel(rt, "ogretici_dil.panel", root, Anchor.Center, Vector2.Zero, new Vector2(960, 600), "panel.popup");
         UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), "icon.info");
         var title = UiBuild.Text(rt, "dilsecme", panel, Anchor.Top, new Vector2(0, -160), new Vector2(860, 80), "", UiBuild.TitleSize,
@@ -88,6 +89,7 @@ internal static class TutorialPanels
             "button.gold", "icon.play", onClick: [m.ClickSound, t.devamdil]);
         m.Looks.Text(go.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Devam" : "Continue");
         go.GameObject.Add<AutoplayPress>();
+        UiBuild.FocusFirst(root, go);
         root.SetActive(false);
         return root;
     }
@@ -99,6 +101,7 @@ internal static class TutorialPanels
         var t = m.Tutorial;
         var root = UiBuild.Fill(rt, name, m.Canvas);
         UiBuild.Image(root, "dim", Rgba.Hex("#00000059"), raycast: true);
+        root.Add<FocusScope>();
 
         var boxSize = new Vector2(700, 460);
         var box = BoxPosition(target, side, boxSize, out var arrowAt, out var arrow);
@@ -127,6 +130,7 @@ internal static class TutorialPanels
         var caption = go.GameObject.GetInChildren<Label>()!;
         if (last) m.Looks.Text(caption, () => Turkish() ? "Bitir" : "Finish");
         else m.Looks.Text(caption, () => Turkish() ? "Devam" : "Continue");
+        UiBuild.FocusFirst(root, go);
         root.SetActive(false);
         return root;
     }

@@ -121,6 +121,7 @@ public static class UiBuild
     {
         var root = Fill(rt, name, parent);
         Image(root, "dim", Palette.Dim, raycast: true);
+        root.Add<FocusScope>();
         var panel = Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, size, "panel.popup");
         if (title.Length > 0)
         {
@@ -128,6 +129,20 @@ public static class UiBuild
             t.Bold = true;
         }
         return (root, panel);
+    }
+
+    /// <summary>The control focused when the popup or screen opens (on anything that spends gold: cancel).</summary>
+    public static void FocusFirst(GameObject scope, Button control) => scope.Require<FocusScope>().Default = control.GameObject;
+
+    /// <summary>
+    /// The button that Esc and the pad's B stand for on this screen or popup: the pad's B is shown beside it. With
+    /// <paramref name="pressOnBack"/> the back action presses it (and goes no further) while the scope is on top.
+    /// </summary>
+    public static Button BackButton(GameObject scope, Button button, bool pressOnBack = false)
+    {
+        if (button.GameObject.Get<BackControl>() == null) button.GameObject.Add<BackControl>();
+        if (pressOnBack) scope.Require<FocusScope>().Back = button;
+        return button;
     }
 
     /// <summary>A coin icon followed by an amount label; returns the label.</summary>

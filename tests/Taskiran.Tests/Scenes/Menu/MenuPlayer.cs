@@ -120,6 +120,72 @@ internal sealed class MenuPlayer
         return hit != null && IsWithin(hit.GameObject, target);
     }
 
+    /// <summary>The control the keyboard and pad focus is on.</summary>
+    public string? Focused => Runtime.Ui.FocusedObject?.Name;
+
+    /// <summary>One arrow key or D-pad step, then one frame.</summary>
+    public void Step(int x, int y)
+    {
+        Input.Navigate(x, y);
+        Game.Frames(1);
+    }
+
+    /// <summary>Enter, Space or the pad's A on the focused control, then two frames.</summary>
+    public void Submit()
+    {
+        Input.PressSubmit();
+        Game.Frames(2);
+    }
+
+    /// <summary>Esc or the pad's B, then two frames.</summary>
+    public void Back()
+    {
+        Input.PressBack();
+        Game.Frames(2);
+    }
+
+    /// <summary>
+    /// Moves the focus to a control with the arrows the way a player looking at the screen does: a step towards it
+    /// along the wider gap, the other way when that step does nothing. Fails when the control cannot be reached.
+    /// </summary>
+    public void FocusOn(string name, int maxSteps = 40)
+    {
+        var target = Object(name);
+        for (var i = 0; i < maxSteps && Focused != name; i++)
+        {
+            var from = Runtime.Ui.FocusedObject ?? throw new InvalidOperationException("Nothing has the focus.");
+            var delta = ScreenCentre(target) - ScreenCentre(from);
+            var x = Math.Sign(delta.X);
+            var y = Math.Sign(delta.Y);
+            // Straight down (or up) to a control in the same column, across to one in the same row, else the longer way.
+            var horizontalFirst = Overlap(from, target, vertical: true) ? x != 0 : !Overlap(from, target, vertical: false) && MathF.Abs(delta.X) >= MathF.Abs(delta.Y);
+            if (horizontalFirst ? x != 0 : y == 0) Step(x, 0);
+            else Step(0, y);
+            if (Runtime.Ui.FocusedObject != from) continue;
+            if (horizontalFirst && y != 0) Step(0, y);
+            else if (!horizontalFirst && x != 0) Step(x, 0);
+            if (Runtime.Ui.FocusedObject == from) throw new InvalidOperationException($"The focus is stuck on '{from.Name}' on the way to '{name}'.");
+        }
+        if (Focused != name) throw new InvalidOperationException($"'{name}' was not reached; the focus is on '{Focused}'.");
+    }
+
+    /// <summary>True when the two controls share a row (their vertical extents overlap) or, with vertical false, a column.</summary>
+    private static bool Overlap(GameObject a, GameObject b, bool vertical)
+    {
+        a.Require<UiRect>().CanvasRect(out var aMin, out var aSize);
+        b.Require<UiRect>().CanvasRect(out var bMin, out var bSize);
+        return vertical
+            ? aMin.Y < bMin.Y + bSize.Y && bMin.Y < aMin.Y + aSize.Y
+            : aMin.X < bMin.X + bSize.X && bMin.X < aMin.X + aSize.X;
+    }
+
+    /// <summary>Focuses a control with the arrows and presses it with Enter / pad A.</summary>
+    public void Choose(string name)
+    {
+        FocusOn(name);
+        Submit();
+    }
+
     /// <summary>Drags the primary pointer from one screen point to another over a number of frames, then lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames)
     {
