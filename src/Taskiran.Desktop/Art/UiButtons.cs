@@ -4,8 +4,8 @@ namespace Taskiran.Desktop.Art;
 
 /// <summary>
 /// Buttons stand on a darker lip. Hover lifts and lightens them, pressed pushes them down onto the lip, disabled
-/// flattens them to grey with a hatch, and keyboard focus draws a thick ring with corner ticks around them, so
-/// every state shows by shape as well as by colour.
+/// flattens them to grey with a hatch, and keyboard focus lightens them a little under the focus ring that the UI's
+/// drawing puts around whatever has the focus, so every state shows by shape as well as by colour.
 /// </summary>
 public static class UiButtons
 {
@@ -43,6 +43,9 @@ public static class UiButtons
             case UiLook.Hover:
                 color = Shade.Lighter(color, 0.16f);
                 break;
+            case UiLook.Focused:
+                color = Shade.Lighter(color, 0.1f);
+                break;
             case UiLook.Pressed:
                 color = Shade.Darker(color, 0.12f);
                 push = lip * 0.75f;
@@ -52,7 +55,6 @@ public static class UiButtons
                 push = lip * 0.5f;
                 break;
         }
-        if (look == UiLook.Focused) FocusRing(r, radius, s, alpha);
         if (look != UiLook.Pressed) UiShapes.Shadow(r, radius, 5f * s, 0.45f * alpha);
         var lipColor = Shade.Darker(color, 0.38f);
         UiShapes.Rounded(UiShapes.Inset(r, -2f * s), radius + 2f * s, Shade.Fade(ArtPalette.Ink, alpha));
@@ -66,28 +68,6 @@ public static class UiButtons
             UiShapes.Rounded(shine, round ? shine.Width / 2 : MathF.Max(0, radius - 4f * s), Shade.Alpha(ArtPalette.White, (look == UiLook.Hover ? 0.24f : 0.16f) * alpha));
         if (look == UiLook.Disabled) Hatch(faceRect, s, Shade.Alpha(ArtPalette.Ink, 0.22f * alpha));
         if (look == UiLook.Hover) UiShapes.Rounded(UiShapes.Inset(faceRect, -1f * s), radius, Shade.Alpha(ArtPalette.White, 0.06f * alpha));
-    }
-
-    /// <summary>A ring outside the button with ticks at its corners: focus that shows without colour.</summary>
-    private static void FocusRing(Rectangle r, float radius, float s, float alpha)
-    {
-        var gap = 5f * s;
-        var w = 4f * s;
-        var ring = UiShapes.Inset(r, -(gap + w));
-        var ringColor = Shade.Alpha(ArtPalette.Focus, alpha);
-        Raylib.DrawRectangleRoundedLinesEx(ring, Math.Clamp((radius + gap + w) * 2f / MathF.Min(ring.Width, ring.Height), 0f, 1f), 12, w, ringColor);
-        var tick = MathF.Min(14f * s, ring.Width * 0.2f);
-        var out2 = 3f * s;
-        DrawTick(ring.X - out2, ring.Y - out2, tick, w, 1, 1, ringColor);
-        DrawTick(ring.X + ring.Width + out2, ring.Y - out2, tick, w, -1, 1, ringColor);
-        DrawTick(ring.X - out2, ring.Y + ring.Height + out2, tick, w, 1, -1, ringColor);
-        DrawTick(ring.X + ring.Width + out2, ring.Y + ring.Height + out2, tick, w, -1, -1, ringColor);
-    }
-
-    private static void DrawTick(float x, float y, float length, float w, int dx, int dy, Color c)
-    {
-        Raylib.DrawRectangleRec(new Rectangle(dx > 0 ? x : x - length, dy > 0 ? y : y - w, length, w), c);
-        Raylib.DrawRectangleRec(new Rectangle(dx > 0 ? x : x - w, dy > 0 ? y : y - length, w, length), c);
     }
 
     /// <summary>Diagonal stripes over a disabled face, kept inside its corners.</summary>

@@ -18,7 +18,11 @@ public sealed class UiRenderer(TextRenderer text)
     private readonly List<GameObject> _clipOwners = new();
     private readonly List<Canvas> _drawnCanvases = new();
     private readonly BarSprites _bars = new();
+    private readonly List<Rectangle> _rings = new();
+    private readonly List<Rectangle> _backPrompts = new();
     private double _now;
+    private bool _padPrompts;
+    private GameRuntime? _runtime;
 
     public void Draw(GameRuntime runtime)
     {
@@ -26,6 +30,9 @@ public sealed class UiRenderer(TextRenderer text)
         var time = (float)runtime.Time.RealTime;
         _now = runtime.Time.GameTimeExact;
         var focused = runtime.Ui.Focused;
+        _focusedObject = runtime.Ui.FocusedObject;
+        _padPrompts = runtime.Input.LastDevice == Platform.Input.InputDevice.Pad;
+        _runtime = runtime;
         var rects = runtime.Ui.DrawOrder();
         _drawnCanvases.Clear();
         Canvas? current = null;
@@ -54,10 +61,22 @@ public sealed class UiRenderer(TextRenderer text)
         DrawOrphanParticles(runtime, screen);
     }
 
+    private GameObject? _focusedObject;
+
     private void EndCanvas(GameRuntime runtime, Canvas? canvas, in UiView view)
     {
         _scissors.Clear();
         _clipOwners.Clear();
+        // Rings and prompts go over everything else on their canvas; what has the focus is never covered.
+        var time = (float)runtime.Time.RealTime;
+        foreach (var r in _rings)
+        {
+            FocusRing.Draw(r, view.Scale, time);
+            if (_padPrompts) PadPrompt.DrawPress(text, r, view.Scale);
+        }
+        foreach (var r in _backPrompts) PadPrompt.DrawBack(text, r, view.Scale);
+        _rings.Clear();
+        _backPrompts.Clear();
         if (canvas == null) return;
         ParticleRenderer.DrawUi(runtime, canvas, view);
         _drawnCanvases.Add(canvas);
@@ -122,6 +141,8 @@ public sealed class UiRenderer(TextRenderer text)
         }
 
         var ownButton = o.Get<Button>();
+        if (o == _focusedObject || o.Get<LookOverride>()?.Look == UiLook.Focused) _rings.Add(px);
+        else if (_padPrompts && o.Get<BackControl>() != null && _runtime!.Ui.CanFocus(o)) _backPrompts.Add(px);
         // What sits on a disabled button (its caption, its icon) fades with it.
         var fade = ownButton == null && InsideDisabledButton(o) ? DisabledFade : 1f;
         var image = o.Get<UiImage>();

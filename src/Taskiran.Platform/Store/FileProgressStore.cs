@@ -23,6 +23,8 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
     private readonly ILog _log;
     private readonly ProgressFileFormat _format = new();
     private readonly ProgressFileWriter _writer;
+    private readonly ProgressFileQuarantine _quarantine;
+    private readonly IStoreFileSystem _files;
     private bool _dirty;
     private bool _failing;
     private bool _attempted;
@@ -45,6 +47,8 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
         FilePath = Path.GetFullPath(path);
         _log = log;
         var quarantine = new ProgressFileQuarantine(files, clock ?? (() => TimeProvider.System.GetLocalNow().DateTime));
+        _quarantine = quarantine;
+        _files = files;
         _writer = new ProgressFileWriter(files, _format, quarantine, log);
 
         var loaded = new ProgressFileLoader(files, _format, quarantine).Load(FilePath);
@@ -111,6 +115,26 @@ public sealed class FileProgressStore : IProgressStore, IDisposable
     public void Flush()
     {
         if (_dirty) Write();
+    }
+
+    public bool StartOver()
+    {
+        if (SavePath == null) return false;
+        try
+        {
+            // The backup goes first: were the main file moved and the backup left, the next start would load it.
+            foreach (var file in new[] { SavePath + ProgressFileLoader.BackupSuffix, SavePath })
+                if (_files.Exists(file)) _log.Info($"Progress reset: '{file}' kept as '{_quarantine.MoveAside(file, "reset")}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not reset the progress: the old file could not be moved aside ({e.Message}); nothing was changed.");
+            return false;
+        }
+        _values.Clear();
+        _dirty = true;
+        Write();
+        return true;
     }
 
     public void Dispose()

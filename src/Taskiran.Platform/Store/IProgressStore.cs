@@ -20,4 +20,10 @@ public interface IProgressStore
 
     /// <summary>Writes pending changes now (scene change, exit). Never throws; failures are logged and retried later.</summary>
     void Flush();
+
+    /// <summary>
+    /// The player's reset of all progress: every value forgotten, as on a first launch. A store kept in a file moves
+    /// the file (and its backup) aside first, never deleting it. False, with nothing changed, when that move failed.
+    /// </summary>
+    bool StartOver();
 }

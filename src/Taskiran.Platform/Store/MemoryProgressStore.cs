@@ -28,4 +28,10 @@ public sealed class MemoryProgressStore : IProgressStore
     public void FlushIfDue(double realTimeSeconds) { }
 
     public void Flush() { }
+
+    public bool StartOver()
+    {
+        _values.Clear();
+        return true;
+    }
 }

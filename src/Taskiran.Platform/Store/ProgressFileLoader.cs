@@ -11,7 +11,7 @@ namespace Taskiran.Platform.Store;
 internal sealed class ProgressFileLoader
 {
     public const string SideSuffix = ".v1";
-    private const string BackupSuffix = ".bak";
+    internal const string BackupSuffix = ".bak";
 
     // A progress file is a few kilobytes; anything this large is not one, and reading it whole could exhaust memory.
     private const long MaxFileBytes = 16L * 1024 * 1024;

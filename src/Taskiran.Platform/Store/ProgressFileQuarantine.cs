@@ -20,12 +20,15 @@ internal sealed class ProgressFileQuarantine
     }
 
     /// <summary>Returns the new name. Throws the file system's exception when the move fails; the file then stays where it was.</summary>
-    public string MoveAside(string path)
+    public string MoveAside(string path) => MoveAside(path, "corrupt");
+
+    /// <summary>The same move under another word: "&lt;name&gt;.&lt;why&gt;-&lt;stamp&gt;" (a reset of progress keeps the old file as "reset").</summary>
+    public string MoveAside(string path, string why)
     {
         var stamp = _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
+        var target = $"{path}.{why}-{stamp}";
         // Two damaged files in the same second (or a clock set back) must not overwrite each other.
-        for (var n = 2; _files.Exists(target) && n <= MaxSameSecondSuffix; n++) target = $"{path}.corrupt-{stamp}-{n}";
+        for (var n = 2; _files.Exists(target) && n <= MaxSameSecondSuffix; n++) target = $"{path}.{why}-{stamp}-{n}";
         _files.Move(path, target, overwrite: false);
         return target;
     }

@@ -19,6 +19,9 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
     /// <summary>The program "dies" at the first rename matching (from, to): it throws and every later call throws too.</summary>
     public Func<string, string, bool>? CrashAtMove { get; set; }
 
+    /// <summary>Thrown by every rename while set.</summary>
+    public Exception? MoveFault { get; set; }
+
     public bool Crashed { get; private set; }
 
     public int DurableWrites { get; private set; }
@@ -45,6 +48,7 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
     public void Move(string from, string to, bool overwrite)
     {
         CheckAlive();
+        if (MoveFault != null) throw MoveFault;
         if (CrashAtMove?.Invoke(from, to) == true)
         {
             Crashed = true;

@@ -30,4 +30,6 @@ internal sealed class KeyTrackingStore : IProgressStore
     public void FlushIfDue(double realTimeSeconds) { }
 
     public void Flush() { }
+
+    public bool StartOver() => _inner.StartOver();
 }

@@ -40,4 +40,6 @@ internal sealed class RuleCheckingStore(IProgressStore inner) : IProgressStore
     public void FlushIfDue(double realTimeSeconds) => inner.FlushIfDue(realTimeSeconds);
 
     public void Flush() => inner.Flush();
+
+    public bool StartOver() => inner.StartOver();
 }

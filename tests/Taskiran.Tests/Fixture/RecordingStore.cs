@@ -35,4 +35,6 @@ public sealed class RecordingStore : IProgressStore
     public void FlushIfDue(double realTimeSeconds) { }
 
     public void Flush() { }
+
+    public bool StartOver() => _inner.StartOver();
 }
