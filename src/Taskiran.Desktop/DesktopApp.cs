@@ -6,6 +6,7 @@ using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.Audio;
 using Taskiran.Desktop.CommandLine;
 using Taskiran.Desktop.Input;
+using Taskiran.Desktop.Preferences;
 using Taskiran.Desktop.Rendering;
 using Taskiran.Desktop.Services;
 using Taskiran.Desktop.Text;
@@ -30,6 +31,9 @@ public sealed class DesktopApp
     private readonly FileLog _log;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _screenshotAsked;
+    private bool _fullscreenAsked;
+    private PreferencesStore _preferences = null!;
+    private WindowKeeper _window = null!;
 
     private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log)
     {
@@ -59,6 +63,8 @@ public sealed class DesktopApp
         var seed = _options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(_paths.StorePath, _log);
         StoreOverrides.Apply(_options.StoreSettings, store, _log);
+        _preferences = PreferencesStore.Open(_paths.PreferencesPath, _log, () => TimeProvider.System.GetLocalNow().DateTime);
+        _window = new WindowKeeper(_preferences.Settings);
         _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
         using var quit = new QuitSignal();
         Task<PreparedGame>? game = null;
@@ -98,6 +104,7 @@ public sealed class DesktopApp
             WaitQuietly(game);
             store.Flush();
             (store as IDisposable)?.Dispose();
+            _preferences.Flush();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
@@ -124,8 +131,10 @@ public sealed class DesktopApp
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ScreenCapture.DisableRaylibCapture();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        // On a high-density display the window gets the display's pixels and the game draws at that density.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        var (width, height) = WindowKeeper.FirstSize(_preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Error("No window could be opened (is there a display?).");
@@ -136,7 +145,7 @@ public sealed class DesktopApp
         Raylib.SetWindowMinSize(320, 180);
         // Vsync paces the loop; the cap only matters where the display ignores it.
         Raylib.SetTargetFPS(240);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _window.Opened(_options.SizeGiven, _options.Fullscreen);
         return true;
     }
 
@@ -162,6 +171,7 @@ public sealed class DesktopApp
             MainThread = mainThread,
             Seed = seed,
             Settings = settings,
+            UserSettings = _preferences.Settings,
         });
         pilot?.Attach(runtime);
         ScenePicker.RegisterAll(runtime);
@@ -183,9 +193,12 @@ public sealed class DesktopApp
             var renderer = new FrameRenderer(text, ads, adInput);
             var meter = new AllocationMeter();
             bool? savedLast = null;
-            while (!quit.Requested && !Raylib.WindowShouldClose())
+            while (!quit.Requested && !Raylib.WindowShouldClose() && !runtime.QuitRequested)
             {
                 HandleHotkeys();
+                _window.Update(_fullscreenAsked);
+                _fullscreenAsked = false;
+                if (audio is RaylibAudio sound) sound.MasterVolume = EffectsGain(settings, runtime);
                 SetScreenSize(runtime);
                 ads.Tick(_clock.Elapsed.TotalSeconds);
                 adInput.Update();
@@ -208,6 +221,7 @@ public sealed class DesktopApp
                 meter.EndLeftOut(shotStart);
                 Raylib.EndDrawing();
                 meter.EndFrame();
+                _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
                 if (frames == 1) LogStartup();
                 if (last) break;
             }
@@ -218,7 +232,7 @@ public sealed class DesktopApp
                 meter.EndLeftOut(shotStart);
             }
             var ran = meter.Frames;
-            var why = quit.Requested ? "asked to stop" : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
+            var why = quit.Requested ? "asked to stop" : runtime.QuitRequested ? "the player quit" : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
             _log.Info($"Leaving after {ran} frames ({why}){meter.Summary()}.");
             return savedLast == false ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
         }
@@ -240,7 +254,7 @@ public sealed class DesktopApp
 
     private void HandleHotkeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenAsked = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotAsked = true;
     }
 
@@ -257,6 +271,16 @@ public sealed class DesktopApp
         var volume = SettingsValues.Number(settings, SettingsKeys.AudioVolume, 0f, 1f, _log);
         return RaylibAudio.Open(_log, volume);
     }
+
+    /// <summary>The effects' loudness: the shipped volume times the player's master and effects volumes.</summary>
+    private float EffectsGain(GameSettings settings, GameRuntime runtime)
+    {
+        _shippedVolume ??= SettingsValues.Number(settings, SettingsKeys.AudioVolume, 0f, 1f, _log);
+        var s = runtime.Services.UserSettings;
+        return _shippedVolume.Value * s.MasterVolume * s.EffectsVolume;
+    }
+
+    private float? _shippedVolume;
 
     private AdSimulation AdSettings(GameSettings settings) => new(
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, _log),

@@ -38,6 +38,7 @@ public static class HeadlessApp
         var seed = options.Seed ?? Environment.TickCount;
         var store = StoreFactory.Open(paths.StorePath, log);
         StoreOverrides.Apply(options.StoreSettings, store, log);
+        var preferences = Preferences.PreferencesStore.Open(paths.PreferencesPath, log, () => TimeProvider.System.GetLocalNow().DateTime);
         log.Info($"Starting headless: scene {scene}, {frames} frames, seed {seed}, store {paths.StorePath}.");
         using var quit = new QuitSignal();
         var clock = Stopwatch.StartNew();
@@ -60,14 +61,16 @@ public static class HeadlessApp
                 MainThread = mainThread,
                 Seed = seed,
                 Settings = settings,
+                UserSettings = preferences.Settings,
             });
             pilot?.Attach(runtime);
             registerScenes(runtime);
             runtime.LoadSceneNow(scene);
-            for (; ran < frames && !quit.Requested; ran++)
+            for (; ran < frames && !quit.Requested && !runtime.QuitRequested; ran++)
             {
                 ads.Tick(ran * (double)FrameTime);
                 runtime.Frame(FrameTime);
+                preferences.SaveIfDue(ran * (double)FrameTime);
             }
             log.Info($"Headless run: {ran} frames ({ran * FrameTime:F1} s of game) in {clock.ElapsedMilliseconds} ms; scene {runtime.ActiveSceneName}.");
             return ExitCodes.Ok;
@@ -81,6 +84,7 @@ public static class HeadlessApp
         {
             store.Flush();
             (store as IDisposable)?.Dispose();
+            preferences.Flush();
         }
     }
 

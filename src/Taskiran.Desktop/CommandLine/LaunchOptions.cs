@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public int Width { get; set; } = DefaultWidth;
 
+    /// <summary>True when --width or --height was given: the remembered window size then gives way.</summary>
+    public bool SizeGiven { get; set; }
+
     public int Height { get; set; } = DefaultHeight;
 
     public bool Mute { get; set; }

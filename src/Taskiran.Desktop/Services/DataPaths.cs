@@ -11,6 +11,11 @@ public sealed class DataPaths(string storePath)
 
     public string UserSettingsPath => Path.Combine(Folder, SettingsLoader.FileName);
 
+    /// <summary>The player's own settings (sound, window, feel, controls, language), apart from the shipped configuration.</summary>
+    public string PreferencesPath => Path.Combine(Folder, PreferencesFileName);
+
+    public const string PreferencesFileName = "preferences.json";
+
     /// <summary>The settings file shipped with the executable.</summary>
     public static string ShippedSettingsPath => Path.Combine(AppContext.BaseDirectory, SettingsLoader.FileName);
 

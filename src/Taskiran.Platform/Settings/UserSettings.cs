@@ -31,6 +31,9 @@ public sealed class UserSettings
     /// <summary>English until the player chooses (in the settings, or on the tutorial's language panel).</summary>
     public InterfaceLanguage Language { get; set; } = InterfaceLanguage.English;
 
+    /// <summary>Where the window was and how large, when it was last closed windowed; null until first remembered.</summary>
+    public WindowPlacement? Window { get; set; }
+
     /// <summary>The keyboard keys and pad buttons of each action; the settings screen rebinds them.</summary>
     public ControlBindings Controls { get; } = new();
 
