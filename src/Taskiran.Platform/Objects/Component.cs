@@ -9,6 +9,9 @@ public abstract class Component
 
     public GameRuntime Runtime => GameObject.Runtime;
 
+    /// <summary>True once the component sits on an object (a label made on its own, as in a test, does not).</summary>
+    public bool IsAttached => _gameObject != null;
+
     /// <summary>True once this component, or its object, has been marked for destruction.</summary>
     public bool IsMarkedForDestruction => ComponentMarked || GameObject.IsMarkedForDestruction;
 

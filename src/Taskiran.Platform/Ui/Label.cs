@@ -13,23 +13,64 @@ public enum TextAlign
 /// <summary>
 /// A text label filling its <see cref="UiRect"/>. <see cref="SetNumber"/> and <see cref="SetComposite"/> rebuild the text
 /// only when the value changes, so labels refreshed every frame do not allocate.
+/// The texts given are the game's own words in English; what the label shows goes through the interface language's
+/// table (<see cref="UiSystem.Texts"/>): a whole text, or a composite's prefix and suffix apart from its number. A
+/// label whose texts follow a language of their own sets <see cref="Translatable"/> to false.
 /// </summary>
 public sealed class Label : Component
 {
     private string _text = "";
+    private string _source = "";
+    private int _language = -1;
+    private bool _composite;
     private double _lastNumber = double.NaN;
     private string? _lastFormat;
     private string? _lastPrefix;
     private string? _lastSuffix;
 
+    /// <summary>What the label shows: the text given, in the interface language.</summary>
     public string Text
     {
-        get => _text;
+        get
+        {
+            var table = Table;
+            if (table != null && table.Language != _language) Retranslate(table);
+            return _text;
+        }
         set
         {
-            _text = value ?? "";
+            _source = value ?? "";
+            _composite = false;
             _lastFormat = null;
+            var table = Table;
+            _language = table?.Language ?? -1;
+            _text = table == null ? _source : table.Translate(_source);
         }
+    }
+
+    /// <summary>The text as the game gave it, before the language table.</summary>
+    public string Source => _composite ? _lastPrefix + "{0}" + _lastSuffix : _source;
+
+    /// <summary>False for a label whose texts come in a language of their own (the tutorial's): shown as given.</summary>
+    public bool Translatable { get; set; } = true;
+
+    private ITextTable? Table => Translatable && IsAttached ? Runtime.Ui.Texts : null;
+
+    private void Retranslate(ITextTable table)
+    {
+        _language = table.Language;
+        if (!_composite)
+        {
+            _text = table.Translate(_source);
+            return;
+        }
+        var number = _lastKind switch
+        {
+            NumberKind.Float => ((float)_lastNumber).ToString(_lastFormat, CultureInfo.InvariantCulture),
+            NumberKind.Whole => ((long)_lastNumber).ToString(_lastFormat, CultureInfo.InvariantCulture),
+            _ => _lastNumber.ToString(_lastFormat, CultureInfo.InvariantCulture),
+        };
+        _text = table.Translate(_lastPrefix ?? "") + number + table.Translate(_lastSuffix ?? "");
     }
 
     public Rgba Color { get; set; } = Rgba.White;
@@ -67,19 +108,19 @@ public sealed class Label : Component
     public void SetComposite(string prefix, double value, string format, string suffix)
     {
         if (Unchanged(NumberKind.Double, value, format, prefix, suffix)) return;
-        Remember(NumberKind.Double, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+        Remember(NumberKind.Double, value, value.ToString(format, CultureInfo.InvariantCulture), prefix, suffix);
     }
 
     public void SetComposite(string prefix, float value, string format, string suffix)
     {
         if (Unchanged(NumberKind.Float, value, format, prefix, suffix)) return;
-        Remember(NumberKind.Float, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+        Remember(NumberKind.Float, value, value.ToString(format, CultureInfo.InvariantCulture), prefix, suffix);
     }
 
     public void SetComposite(string prefix, long value, string format, string suffix)
     {
         if (Unchanged(NumberKind.Whole, value, format, prefix, suffix)) return;
-        Remember(NumberKind.Whole, value, prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix);
+        Remember(NumberKind.Whole, value, value.ToString(format, CultureInfo.InvariantCulture), prefix, suffix);
     }
 
     private enum NumberKind
@@ -93,6 +134,7 @@ public sealed class Label : Component
 
     private bool Unchanged(NumberKind kind, double value, string format, string prefix, string suffix)
     {
+        // A change of language is picked up where the text is read.
         if (kind == _lastKind && value.Equals(_lastNumber) && ReferenceEquals(format, _lastFormat) &&
             ReferenceEquals(prefix, _lastPrefix) && ReferenceEquals(suffix, _lastSuffix))
             return true;
@@ -102,11 +144,14 @@ public sealed class Label : Component
         return false;
     }
 
-    private void Remember(NumberKind kind, double value, string text)
+    private void Remember(NumberKind kind, double value, string number, string prefix, string suffix)
     {
-        _text = text;
+        _composite = true;
         _lastKind = kind;
         _lastNumber = value;
+        var table = Table;
+        _language = table?.Language ?? -1;
+        _text = table == null ? prefix + number + suffix : table.Translate(prefix) + number + table.Translate(suffix);
     }
 
     /// <summary>Shows a float the way the game's general number format prints it (as a 32-bit float).</summary>

@@ -60,6 +60,9 @@ public sealed class UiSystem
         set => _focus.Focused = value;
     }
 
+    /// <summary>The interface language's table, which every label's text goes through; none leaves the texts as written.</summary>
+    public ITextTable? Texts { get; set; }
+
     /// <summary>The topmost open focus scope (the popup or screen the focus belongs to), if any.</summary>
     public FocusScope? TopScope => _focus.Top;
 

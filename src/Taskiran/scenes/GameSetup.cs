@@ -15,6 +15,7 @@ public static class GameSetup
     {
         OyunDurumu.ResetAll();
         Depo.Store = runtime.Store;
+        runtime.Ui.Texts = new Scenes.Texts.InterfaceTexts(runtime.Services.UserSettings);
         GameScenes.Register(runtime);
     }
 }

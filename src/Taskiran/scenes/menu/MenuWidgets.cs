@@ -117,11 +117,14 @@ internal static class MenuWidgets
             UiBuild.TitleSize, Palette.Text);
         now.Bold = true;
         now.MonospacedDigits = true;
+        // A copy of a label that is already in the interface language.
+        now.Translatable = false;
         m.Looks.Text(now, () => value.Text);
         var count = UiBuild.Text(rt, name + ".steps", panel, Anchor.Center, new Vector2(0, -40), new Vector2(600, 44), "",
             UiBuild.SmallSize, Palette.TextDim);
         m.Looks.Number(count, stat.Steps, "F0", "Upgrades bought: ", " / 10");
         var cost = PriceTag(m, name + ".price", panel, Anchor.Center, new Vector2(0, -100), new Vector2(300, 56), "", 36);
+        cost.Translatable = false;
         m.Looks.Text(cost, () => price.Text);
         m.Looks.Active(CoinOf(cost), () => !stat.Maxed());
         var up = UiBuild.Button(rt, name + ".upgrade", panel, Anchor.Bottom, new Vector2(-160, 36), new Vector2(280, 100),

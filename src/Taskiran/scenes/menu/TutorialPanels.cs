@@ -1,6 +1,7 @@
 using System.Numerics;
 using Taskiran.Autoplay;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Settings;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;
 
@@ -53,7 +54,27 @@ internal static class TutorialPanels
             t.ogretici_suppic, t.ogretici_karakter, t.ogretici_karakteric, t.ogretici_haritalar, t.ogretici_haritalaric, t.ogretici_bitis,
         ];
         m.Looks.Toggle(() => AnyShown(panels), () => m.Back.Enabled = false, () => m.Back.Enabled = true);
+
+        // The tutorial speaks its own language, chosen on its first panel, whatever the interface's is.
+        foreach (var p in panels)
+            if (p != null) KeepOwnLanguage(p);
     }
+
+    private static void KeepOwnLanguage(GameObject o)
+    {
+        var label = o.Get<Label>();
+        if (label != null) label.Translatable = false;
+        for (var i = 0; i < o.ChildCount; i++) KeepOwnLanguage(o.GetChild(i));
+    }
+
+    /// <summary>A language chosen on the tutorial's panel becomes the interface's language too (and is kept in the settings).</summary>
+    private static Action Choose(MenuContext m, InterfaceLanguage language) => () =>
+    {
+        var settings = m.Rt.Services.UserSettings;
+        if (settings.Language == language) return;
+        settings.Language = language;
+        settings.MarkChanged();
+    };
 
     private static bool Turkish() => dilkayit.dil == 1;
 
@@ -79,9 +100,9 @@ internal static class TutorialPanels
         t.dilsecme = title;
 
         var turkish = UiBuild.Button(rt, "ogretici_dil.tr", panel, Anchor.Center, new Vector2(-210, -50), new Vector2(380, 110), "Türkçe",
-            onClick: [m.ClickSound, t.Dilsec1]);
+            onClick: [m.ClickSound, t.Dilsec1, Choose(m, InterfaceLanguage.Turkish)]);
         var english = UiBuild.Button(rt, "ogretici_dil.en", panel, Anchor.Center, new Vector2(210, -50), new Vector2(380, 110), "English",
-            onClick: [m.ClickSound, t.Dilsec2]);
+            onClick: [m.ClickSound, t.Dilsec2, Choose(m, InterfaceLanguage.English)]);
         m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.primary" : "button");
         m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.primary" : "button");
 

@@ -62,7 +62,7 @@ public sealed class UiConditions : Behaviour
         {
             var (label, text) = _texts[i];
             var t = text();
-            if (!ReferenceEquals(label.Text, t)) label.Text = t;
+            if (!ReferenceEquals(label.Source, t)) label.Text = t;
         }
         for (var i = 0; i < _numbers.Count; i++)
         {
