@@ -3,8 +3,9 @@ using Taskiran.Platform.Objects;
 namespace Taskiran;
 
 /// <summary>
-/// The back key (Esc) in the menu: closes the popup on top, otherwise returns to the main screen. The tutorial's
-/// panels are not touched; the tutorial walks the player through the menu on its own terms.
+/// The back key (Esc) in the menu: closes the popup on top, otherwise returns to the main screen, and on the main
+/// screen asks whether to leave the game. The tutorial's panels are not touched; the tutorial walks the player
+/// through the menu on its own terms.
 /// </summary>
 public class GeriTusu : Behaviour
 {
@@ -12,6 +13,9 @@ public class GeriTusu : Behaviour
     public ozellik? ozellikler;
     public suppmenu? destekler;
     public MenuScript? ekranlar;
+
+    /// <summary>The question whether to leave the game, asked by Esc on the main screen with nothing open.</summary>
+    public GameObject? cikis;
 
     public override void Update()
     {
@@ -29,5 +33,6 @@ public class GeriTusu : Behaviour
         // The level and not-enough screens are left the way that also hides them.
         if (Pencere.AcikMi(ekranlar.bolumler) || Pencere.AcikMi(ekranlar.notenough)) ekranlar.BackBolumler();
         else if (!Pencere.AcikMi(ekranlar.anaekran)) ekranlar.AnaEkranButon();
+        else cikis?.SetActive(true);
     }
 }

@@ -24,16 +24,22 @@ internal static class BattleScreens
         Victory(b, screens);
         Defeat(b, screens);
         Rate(b, screens);
+        // Over the pause screen, which opens it; closing it goes back to the pause screen.
+        var settings = SettingsScreen.Build(rt, screens, withProgressReset: false);
+        var open = screens.FindChild("durdurmaekran.settings")!.Require<Button>();
+        open.OnClick(settings.Open);
     }
 
     private static void Pause(BattleContext b, GameObject screens)
     {
         var rt = b.Rt;
-        var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 470), "Paused");
+        var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 590), "Paused");
         UiBuild.Text(rt, "durdurmaekran.note", panel, Anchor.Top, new Vector2(0, -110), new Vector2(600, 60),
             "Take a breath. The battle waits for you.", UiBuild.BodySize, Palette.TextDim);
-        var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 0), new Vector2(420, 100), "Resume",
+        var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 40), new Vector2(420, 100), "Resume",
             "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon);
+        Press(b, UiBuild.Button(rt, "durdurmaekran.settings", panel, Anchor.Center, new Vector2(0, -80), new Vector2(420, 100), "Settings",
+            "button", "icon.gear", UiBuild.BodySize));
         Press(b, resume);
         UiBuild.FocusFirst(root, resume);
         UiBuild.BackButton(root, resume);

@@ -111,6 +111,17 @@ internal static class MainScreen
         m.Levels.metinmainseviye = stoneLevel;
     }
 
+    /// <summary>Beside the title: the settings and the way out of the game (both asked after the screens exist).</summary>
+    public static void Corner(MenuContext m, GameObject screen)
+    {
+        var rt = m.Rt;
+        UiBuild.IconButton(rt, "anaekran.settings", screen, Anchor.TopLeft, new Vector2(760, -34), 90, "icon.gear",
+            m.ClickSound, m.Settings.Open);
+        var quit = UiBuild.IconButton(rt, "anaekran.quit", screen, Anchor.TopLeft, new Vector2(870, -34), 90, "icon.close",
+            m.ClickSound, () => m.QuitQuestion.SetActive(true));
+        UiBuild.BackButton(screen, quit);
+    }
+
     private static void NavigationBar(MenuContext m, GameObject screen)
     {
         var rt = m.Rt;

@@ -40,6 +40,12 @@ internal sealed class MenuContext(GameRuntime rt)
     public UiConditions Looks { get; set; } = null!;
 
     public AudioSource Sound { get; set; } = null!;
+
+    /// <summary>The question whether to leave the game.</summary>
+    public GameObject QuitQuestion { get; set; } = null!;
+
+    /// <summary>The settings screen's rules.</summary>
+    public Scenes.Ui.SettingsPanel Settings { get; set; } = null!;
     public AudioClip Click { get; } = new(MenuSounds.Click);
     public AudioClip Buy { get; } = new(MenuSounds.Buy);
     public AudioClip Upgrade { get; } = new(MenuSounds.Upgrade);

@@ -34,6 +34,24 @@ internal static class MenuPopups
         tone.clip = m.Error;
     }
 
+    /// <summary>Whether to leave the game: asked by the main screen's quit button and by Esc there. Stay is focused.</summary>
+    public static void Quit(MenuContext m)
+    {
+        var rt = m.Rt;
+        var (root, panel) = UiBuild.Popup(rt, "cikis", m.Canvas, new Vector2(760, 440), "Leave the game?");
+        UiBuild.Text(rt, "cikis.text", panel, Anchor.Center, new Vector2(0, 20), new Vector2(660, 110),
+            "Your progress is saved. See you soon!", UiBuild.BodySize, Palette.Text);
+        var stay = UiBuild.Button(rt, "cikis.no", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Stay",
+            onClick: [m.ClickSound, () => root.SetActive(false)]);
+        UiBuild.Button(rt, "cikis.yes", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Quit",
+            "button.danger", "icon.close", onClick: [m.ClickSound, rt.RequestQuit]);
+        UiBuild.FocusFirst(root, stay);
+        UiBuild.BackButton(root, stay, pressOnBack: true);
+        root.SetActive(false);
+        m.Back.cikis = root;
+        m.QuitQuestion = root;
+    }
+
     public static void Reward(MenuContext m)
     {
         var rt = m.Rt;

@@ -29,6 +29,9 @@ public static class MenuScene
         MenuPopups.NotEnoughGold(m);
         MenuPopups.Reward(m);
         MissionPanel.Notice(m);
+        m.Settings = SettingsScreen.Build(rt, m.Canvas, withProgressReset: true);
+        MenuPopups.Quit(m);
+        MainScreen.Corner(m, main);
         TutorialPanels.Build(m, main, supports, characters, maps);
         LoadingScreens.Build(m);
 

@@ -74,6 +74,23 @@ public static class TurkishTexts
         ("Get ready!", "Hazırlan!"), ("Break the stone!", "Taşı kır!"), ("Normal mode · Level ", "Normal mod · Seviye "), ("Stone mode · Level ", "Taş modu · Seviye "),
         ("Tip: move with W A S D, aim and fire with the mouse.", "İpucu: W A S D ile yürü, fareyle nişan al ve ateş et."),
 
+        // Settings and leaving.
+        ("Master volume", "Ana ses"), ("Music volume", "Müzik sesi"), ("Effects volume", "Efekt sesi"), ("Fullscreen", "Tam ekran"),
+        ("Vsync", "Dikey eşitleme"), ("Screen shake", "Ekran sarsıntısı"), ("Damage numbers", "Hasar sayıları"),
+        ("On-screen sticks", "Ekran çubukları"), ("Auto", "Otomatik"), ("Always", "Her zaman"), ("Never", "Asla"), ("Auto-fire", "Otomatik ateş"),
+        ("Language", "Dil"), ("On", "Açık"), ("Off", "Kapalı"), ("Controls", "Kontroller"), ("Key", "Tuş"), ("Game pad", "Oyun kolu"),
+        ("Move up", "Yukarı git"), ("Move down", "Aşağı git"), ("Move left", "Sola git"), ("Move right", "Sağa git"), ("Fire", "Ateş"),
+        ("Pause", "Duraklat"), ("Press", "Bas"), ("Back", "Geri"), ("Press a key", "Bir tuşa bas"), ("Press a button", "Bir düğmeye bas"),
+        ("Reset controls", "Kontrolleri sıfırla"), ("Reset progress", "İlerlemeyi sıfırla"), ("Reset progress?", "İlerleme sıfırlansın mı?"),
+        ("Gold, levels, everything bought and every mission go back to a first launch. Your settings stay.",
+            "Altın, seviyeler, satın alınan her şey ve bütün görevler ilk açılıştaki hâline döner. Ayarların kalır."),
+        ("Reset", "Sıfırla"), ("Are you sure?", "Emin misin?"),
+        ("This cannot be undone in the game. The old progress file is kept beside the new one.",
+            "Bu, oyunun içinden geri alınamaz. Eski ilerleme dosyası yenisinin yanında saklanır."),
+        ("Reset everything", "Her şeyi sıfırla"), ("Leave the game?", "Oyundan çıkılsın mı?"),
+        ("Your progress is saved. See you soon!", "İlerlemen kaydedildi. Yakında görüşmek üzere!"), ("Stay", "Kal"),
+        ("Space", "Boşluk"), ("Escape", "Esc"), ("Backspace", "Geri Sil"), ("Up", "Yukarı"), ("Down", "Aşağı"), ("Left", "Sol"), ("Right", "Sağ"),
+
         // Battle.
         ("Paused", "Duraklatıldı"), ("Take a breath. The battle waits for you.", "Bir nefes al. Savaş seni bekliyor."), ("Resume", "Devam Et"), ("Menu", "Menü"),
         ("Victory!", "Zafer!"), ("Gold earned", "Kazanılan altın"), ("Continue", "Devam"), ("Next", "Sonraki"), ("Defeated", "Yenildin"),

@@ -9,10 +9,21 @@ namespace Taskiran.Tests.Scenes.Menu;
 public class InterfaceLanguageTests
 {
     /// <summary>Texts that read the same in both languages: names, the title, symbols.</summary>
-    private static readonly HashSet<string> SameInBoth = new(StringComparer.Ordinal)
+    private static readonly HashSet<string> SameInBoth = Same();
+
+    /// <summary>The title, the names, the two language names, and the keys' and pad buttons' own names (as printed on them).</summary>
+    private static HashSet<string> Same()
     {
-        "TAŞKIRAN", "Taşçı", "Okçu", "Pars", "Simyacı", "Ninja", "Şahin", "Kaplumbağa", "Arı", "Baykuş", "Türkçe", "English",
-    };
+        var same = new HashSet<string>(StringComparer.Ordinal)
+        {
+            "TAŞKIRAN", "Taşçı", "Okçu", "Pars", "Simyacı", "Ninja", "Şahin", "Kaplumbağa", "Arı", "Baykuş", "Türkçe", "English",
+        };
+        var controls = new ControlBindings();
+        foreach (var a in ControlBindings.Actions)
+            foreach (var name in new[] { controls.Key(a), controls.SecondKey(a), controls.PadButton(a) })
+                if (!Taskiran.Scenes.Texts.TurkishTexts.Table.ContainsKey(name)) same.Add(name);
+        return same;
+    }
 
     private static void Speak(GameRuntime rt, InterfaceLanguage language)
     {
