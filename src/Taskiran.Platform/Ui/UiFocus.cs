@@ -135,8 +135,9 @@ internal sealed class UiFocus
     }
 
     /// <summary>
-    /// The reachable control nearest the focused one in the direction: it must lie ahead of it; a control in the same
-    /// row or column (their extents overlap across the direction) wins over one off to the side.
+    /// The reachable control nearest the focused one in the direction: it must lie ahead of it, in its row or column
+    /// (their extents overlap across the direction) or within 45 degrees of the direction; one in line wins over one
+    /// off to the side.
     /// </summary>
     private GameObject? Nearest(GameObject from, Vector2 direction)
     {
@@ -153,8 +154,11 @@ internal sealed class UiFocus
             var delta = (cMin + cMax) / 2 - fCentre;
             var ahead = Vector2.Dot(delta, dir);
             if (ahead <= 1f) continue;
-            var gap = Gap(fMin, fMax, cMin, cMax, across);
-            var score = ahead + gap * 4f + MathF.Abs(Vector2.Dot(delta, across)) * 0.25f;
+            var side = MathF.Abs(Vector2.Dot(delta, across));
+            var inLine = Gap(fMin, fMax, cMin, cMax, across) <= 0;
+            // Off the row (or column), a control counts only within 45 degrees of the direction.
+            if (!inLine && ahead < side) continue;
+            var score = ahead + (inLine ? 0 : side * 2f) + side * 0.25f;
             if (score < bestScore)
             {
                 bestScore = score;

@@ -79,6 +79,27 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_control_mostly_above_does_not_count_as_to_the_left_when_one_in_the_row_is_further()
+    {
+        var world = TestWorld.WithScene(w =>
+        {
+            var canvas = UiKit.Canvas(w);
+            canvas.Add<FocusScope>();
+            UiKit.Button(w, "above", canvas, new Vector2(985, 600), new Vector2(230, 60));
+            UiKit.Button(w, "far", canvas, new Vector2(700, 500), new Vector2(200, 60));
+            UiKit.Button(w, "here", canvas, new Vector2(1000, 500), new Vector2(200, 60));
+        });
+        world.Frame();
+        world.Runtime.Ui.FocusedObject = world.Runtime.Objects.First(o => o.Name == "here");
+        world.Input.Navigate(-1, 0);
+        world.Frame();
+        Assert.Equal("far", world.Runtime.Ui.FocusedObject?.Name);
+        world.Input.Navigate(0, 1);
+        world.Frame();
+        Assert.Equal("above", world.Runtime.Ui.FocusedObject?.Name);
+    }
+
+    [Fact]
     public void A_popup_holds_the_focus_from_its_default_and_gives_it_back_where_it_was_when_it_closes()
     {
         var g = Grid.Build(popupDefault: "no");
