@@ -94,9 +94,15 @@ public class FocusTests
         world.Input.Navigate(-1, 0);
         world.Frame();
         Assert.Equal("far", world.Runtime.Ui.FocusedObject?.Name);
-        world.Input.Navigate(0, 1);
-        world.Frame();
-        Assert.Equal("above", world.Runtime.Ui.FocusedObject?.Name);
+        // Up from there finds nothing within 45 degrees; from its own column it is one step.
+        var path = new List<string?>();
+        foreach (var (x, y) in new[] { (0, 1), (1, 0), (0, 1) })
+        {
+            world.Input.Navigate(x, y);
+            world.Frame();
+            path.Add(world.Runtime.Ui.FocusedObject?.Name);
+        }
+        Assert.Equal(["far", "here", "above"], path);
     }
 
     [Fact]
