@@ -4,6 +4,7 @@ using Raylib_cs;
 using Taskiran.Autoplay;
 using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.Audio;
+using Taskiran.Desktop.Audio.Music;
 using Taskiran.Desktop.CommandLine;
 using Taskiran.Desktop.Input;
 using Taskiran.Desktop.Preferences;
@@ -186,6 +187,7 @@ public sealed class DesktopApp
         var (runtime, ads, adInput, deferred) = game;
         var audio = OpenAudio(settings);
         deferred.Inner = audio;
+        var music = audio is RaylibAudio ? new RaylibMusic(MusicMixer.Synthesised(SoundBank.SampleRate), SoundBank.SampleRate) : null;
         try
         {
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
@@ -199,6 +201,7 @@ public sealed class DesktopApp
                 _window.Update(_fullscreenAsked);
                 _fullscreenAsked = false;
                 if (audio is RaylibAudio sound) sound.MasterVolume = EffectsGain(settings, runtime);
+                if (music != null) PlayMusic(music, settings, runtime, ads);
                 SetScreenSize(runtime);
                 ads.Tick(_clock.Elapsed.TotalSeconds);
                 adInput.Update();
@@ -238,6 +241,8 @@ public sealed class DesktopApp
         }
         finally
         {
+            // The stream goes before the device it plays on.
+            music?.Dispose();
             (audio as IDisposable)?.Dispose();
         }
     }
@@ -281,6 +286,20 @@ public sealed class DesktopApp
     }
 
     private float? _shippedVolume;
+
+    /// <summary>The music follows the scene (and the boss), the music volume, and steps back under an advert.</summary>
+    private void PlayMusic(RaylibMusic music, GameSettings settings, GameRuntime runtime, SimulatedAdService ads)
+    {
+        var s = runtime.Services.UserSettings;
+        var mixer = music.Mixer;
+        mixer.Mood = runtime.ActiveSceneName == GameSetup.MenuScene ? MusicMood.Menu
+            : runtime.ActiveSceneName == GameSetup.BattleScene ? (Scenes.Battle.BattleMusic.BossWave ? MusicMood.Boss : MusicMood.Battle)
+            : MusicMood.Silent;
+        _shippedVolume ??= SettingsValues.Number(settings, SettingsKeys.AudioVolume, 0f, 1f, _log);
+        mixer.Volume = _shippedVolume.Value * s.MasterVolume * s.MusicVolume;
+        mixer.Ducked = ads.Showing != null;
+        music.Update();
+    }
 
     private AdSimulation AdSettings(GameSettings settings) => new(
         SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, _log),
