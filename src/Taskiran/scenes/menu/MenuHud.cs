@@ -28,11 +28,14 @@ internal static class MenuHud
 
         var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(300, 90), "panel.dark");
         UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.lightning");
-        UiBuild.Text(rt, "hud.double.caption", doubled, Anchor.Left, new Vector2(84, 0), new Vector2(110, 80), "2x Gold",
+        UiBuild.Text(rt, "hud.double.caption", doubled, Anchor.Left, new Vector2(84, 0), new Vector2(96, 80), "2x Gold",
             UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
-        var state = UiBuild.Text(rt, "reklamOnOff", doubled, Anchor.Right, new Vector2(-18, 0), new Vector2(86, 80), "OFF", 36,
+        var state = UiBuild.Text(rt, "reklamOnOff", doubled, Anchor.Right, new Vector2(-14, 0), new Vector2(112, 80), "OFF", 36,
             Palette.Bad, TextAlign.Right);
         state.Bold = true;
+        // "KAPALI" is longer than "OFF": one line, smaller if it must be.
+        state.Wrap = false;
+        state.BestFit = true;
         m.Shop.reklamOnOff = state;
     }
 }

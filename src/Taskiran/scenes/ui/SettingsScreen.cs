@@ -144,8 +144,11 @@ public static class SettingsScreen
             fontSize: UiBuild.SmallSize, onClick: () => rules.Rebind(action, pad: false));
         var keyCaption = key.GameObject.GetInChildren<Label>()!;
         looks.Text(keyCaption, () => rules.Listening == action && !rules.ListeningForPad ? "Press a key" : KeyName(controls.Key(action)));
-        var second = UiBuild.Text(rt, name + ".second", row, Anchor.Left, new Vector2(430, 0), new Vector2(80, ControlRowHeight - 8), "",
+        var second = UiBuild.Text(rt, name + ".second", row, Anchor.Left, new Vector2(426, 0), new Vector2(90, ControlRowHeight - 8), "",
             UiBuild.SmallSize - 4, Palette.TextDim);
+        second.Wrap = false;
+        second.BestFit = true;
+        second.MinFontSize = 12;
         looks.Text(second, () => controls.SecondKey(action));
         var pad = UiBuild.Button(rt, name + ".pad", row, Anchor.Left, new Vector2(520, 0), new Vector2(220, ControlRowHeight - 8), "–",
             fontSize: UiBuild.SmallSize, onClick: () => rules.Rebind(action, pad: true));
