@@ -55,6 +55,39 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void The_window_size_and_the_settings_survive_a_restart_and_a_damaged_settings_file_leaves_the_defaults()
+    {
+        using var dir = new TempFolder();
+        var store = dir.File("progress.json");
+        var preferences = dir.File("preferences.json");
+
+        // A first run in a window of another size: the size is remembered in the player's settings file.
+        var first = GameProcess.Run("--scene", "basla", "--frames", "20", "--width", "900", "--height", "560", "--store", store, "--mute");
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StdErr}");
+        Assert.Contains("\"width\": 900", File.ReadAllText(preferences), StringComparison.Ordinal);
+
+        // The player's Turkish choice is in the file as the settings screen writes it; the next start opens at the
+        // remembered size with it and keeps it.
+        File.WriteAllText(preferences, File.ReadAllText(preferences).Replace("\"language\": \"en\"", "\"language\": \"tr\"", StringComparison.Ordinal));
+        var shot = dir.File("again.png");
+        var second = GameProcess.Run("--scene", "basla", "--frames", "20", "--screenshot", shot, "--store", store, "--mute");
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.StdErr}");
+        var png = PngImage.Read(shot);
+        Assert.Equal((900, 560), (png.Width, png.Height));
+        Assert.Contains("\"language\": \"tr\"", File.ReadAllText(preferences), StringComparison.Ordinal);
+
+        // A damaged file is set aside with one line in the log and the defaults are used: the default window size.
+        File.WriteAllText(preferences, "{ \"window\": ");
+        var third = GameProcess.Run("--scene", "basla", "--frames", "20", "--screenshot", shot, "--store", store, "--mute");
+        Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}: {third.StdErr}");
+        png = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.Single(Directory.GetFiles(dir.Path, "preferences.json.damaged-*"));
+        var warning = Assert.Single(third.ErrLines, l => l.Contains("preferences.json", StringComparison.Ordinal));
+        Assert.Contains("using the default settings", warning, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void A_fresh_store_folder_gets_the_store_and_log_files_on_exit()
     {
         using var dir = new TempFolder();
