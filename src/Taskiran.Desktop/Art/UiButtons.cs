@@ -4,8 +4,8 @@ namespace Taskiran.Desktop.Art;
 
 /// <summary>
 /// Buttons stand on a darker lip. Hover lifts and lightens them, pressed pushes them down onto the lip, disabled
-/// flattens them to grey with a hatch, and keyboard focus lightens them a little under the focus ring that the UI's
-/// drawing puts around whatever has the focus, so every state shows by shape as well as by colour.
+/// flattens them to grey with a hatch, and keyboard focus puts the game's focus ring around them (the same thick,
+/// breathing ring every focusable control gets), so every state shows by shape as well as by colour.
 /// </summary>
 public static class UiButtons
 {
@@ -16,17 +16,17 @@ public static class UiButtons
 
     public static void Register(SpriteBook<UiDrawing> book)
     {
-        book.Add("button", (r, tint, look, s, t) => Button(r, tint, look, s, Plain, false));
-        book.Add("button.primary", (r, tint, look, s, t) => Button(r, tint, look, s, Primary, false));
-        book.Add("button.danger", (r, tint, look, s, t) => Button(r, tint, look, s, Danger, false));
-        book.Add("button.gold", (r, tint, look, s, t) => Button(r, tint, look, s, ArtPalette.Gold, false));
-        book.Add("button.round", (r, tint, look, s, t) => Button(r, tint, look, s, Round, true));
+        book.Add("button", (r, tint, look, s, t) => Button(r, tint, look, s, Plain, false, t));
+        book.Add("button.primary", (r, tint, look, s, t) => Button(r, tint, look, s, Primary, false, t));
+        book.Add("button.danger", (r, tint, look, s, t) => Button(r, tint, look, s, Danger, false, t));
+        book.Add("button.gold", (r, tint, look, s, t) => Button(r, tint, look, s, ArtPalette.Gold, false, t));
+        book.Add("button.round", (r, tint, look, s, t) => Button(r, tint, look, s, Round, true, t));
     }
 
     /// <summary>How far the face stands above its lip, in design units.</summary>
     public const float Lip = 7f;
 
-    public static void Button(Rectangle r, Color tint, UiLook look, float s, Color face, bool round)
+    public static void Button(Rectangle r, Color tint, UiLook look, float s, Color face, bool round, float time = 0f)
     {
         if (round)
         {
@@ -45,6 +45,7 @@ public static class UiButtons
                 break;
             case UiLook.Focused:
                 color = Shade.Lighter(color, 0.1f);
+                Rendering.FocusRing.Draw(r, s, time);
                 break;
             case UiLook.Pressed:
                 color = Shade.Darker(color, 0.12f);

@@ -19,6 +19,7 @@ public sealed class UiRenderer(TextRenderer text)
     private readonly List<Canvas> _drawnCanvases = new();
     private readonly BarSprites _bars = new();
     private readonly List<Rectangle> _rings = new();
+    private readonly List<Rectangle> _pressPrompts = new();
     private readonly List<Rectangle> _backPrompts = new();
     private double _now;
     private bool _padPrompts;
@@ -69,13 +70,11 @@ public sealed class UiRenderer(TextRenderer text)
         _clipOwners.Clear();
         // Rings and prompts go over everything else on their canvas; what has the focus is never covered.
         var time = (float)runtime.Time.RealTime;
-        foreach (var r in _rings)
-        {
-            FocusRing.Draw(r, view.Scale, time);
-            if (_padPrompts) PadPrompt.DrawPress(text, r, view.Scale);
-        }
+        foreach (var r in _rings) FocusRing.Draw(r, view.Scale, time);
+        foreach (var r in _pressPrompts) PadPrompt.DrawPress(text, r, view.Scale);
         foreach (var r in _backPrompts) PadPrompt.DrawBack(text, r, view.Scale);
         _rings.Clear();
+        _pressPrompts.Clear();
         _backPrompts.Clear();
         if (canvas == null) return;
         ParticleRenderer.DrawUi(runtime, canvas, view);
@@ -141,11 +140,18 @@ public sealed class UiRenderer(TextRenderer text)
         }
 
         var ownButton = o.Get<Button>();
-        if (o == _focusedObject || o.Get<LookOverride>()?.Look == UiLook.Focused) _rings.Add(px);
+        var image = o.Get<UiImage>();
+        // A button's own face draws the ring in its focused look; anything else that holds the focus gets it here.
+        var drawsOwnRing = ownButton != null && image != null && image.Color.A > 0 && image.Sprite.StartsWith("button", StringComparison.Ordinal);
+        if (o == _focusedObject)
+        {
+            if (!drawsOwnRing) _rings.Add(px);
+            if (_padPrompts) _pressPrompts.Add(px);
+        }
+        else if (!drawsOwnRing && o.Get<LookOverride>()?.Look == UiLook.Focused) _rings.Add(px);
         else if (_padPrompts && o.Get<BackControl>() != null && _runtime!.Ui.CanFocus(o)) _backPrompts.Add(px);
         // What sits on a disabled button (its caption, its icon) fades with it.
         var fade = ownButton == null && InsideDisabledButton(o) ? DisabledFade : 1f;
-        var image = o.Get<UiImage>();
         if (image != null && image.Color.A > 0)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);

@@ -99,12 +99,15 @@ public sealed class InputFuzzTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Hands off, the game runs on by itself from whatever screen the input left: a paused battle resumes with the back
-    /// key, game time moves, and a battle still pauses and resumes with the back key.
+    /// key (pressed once more for each layer over the pause screen: the settings, a rebinding they wait on), game time
+    /// moves, and a battle still pauses and resumes with the back key.
     /// </summary>
     private static void StillAnswers(GameSession session, string where)
     {
         var rt = session.Runtime;
-        if (rt.Time.TimeScale == 0)
+        // Each back press closes one layer: a key rebinding waiting on the settings, the settings over the pause
+        // screen, then the pause itself.
+        for (var presses = 0; rt.Time.TimeScale == 0 && presses < 3; presses++)
         {
             session.Input.PressBack();
             rt.Frame(GameSession.FrameTime);
