@@ -23,6 +23,7 @@ public sealed class Label : Component
     private string _source = "";
     private int _language = -1;
     private bool _composite;
+    private string? _compositeSource;
     private double _lastNumber = double.NaN;
     private string? _lastFormat;
     private string? _lastPrefix;
@@ -49,7 +50,7 @@ public sealed class Label : Component
     }
 
     /// <summary>The text as the game gave it, before the language table.</summary>
-    public string Source => _composite ? _lastPrefix + "{0}" + _lastSuffix : _source;
+    public string Source => _composite ? _compositeSource ??= _lastPrefix + "{0}" + _lastSuffix : _source;
 
     /// <summary>False for a label whose texts come in a language of their own (the tutorial's): shown as given.</summary>
     public bool Translatable { get; set; } = true;
@@ -138,6 +139,7 @@ public sealed class Label : Component
         if (kind == _lastKind && value.Equals(_lastNumber) && ReferenceEquals(format, _lastFormat) &&
             ReferenceEquals(prefix, _lastPrefix) && ReferenceEquals(suffix, _lastSuffix))
             return true;
+        if (!ReferenceEquals(prefix, _lastPrefix) || !ReferenceEquals(suffix, _lastSuffix)) _compositeSource = null;
         _lastFormat = format;
         _lastPrefix = prefix;
         _lastSuffix = suffix;

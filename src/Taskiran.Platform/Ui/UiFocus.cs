@@ -89,8 +89,10 @@ internal sealed class UiFocus
 
     private static INavigationHandler? Handler(GameObject o)
     {
-        foreach (var c in o.Components)
-            if (c is INavigationHandler h && c is not Behaviour { Enabled: false }) return h;
+        // By index: this runs every frame for the focused control, and a list enumerated as an interface allocates.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is INavigationHandler h && components[i] is not Behaviour { Enabled: false }) return h;
         return null;
     }
 

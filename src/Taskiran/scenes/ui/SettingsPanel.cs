@@ -89,16 +89,17 @@ public sealed class SettingsPanel : Behaviour
     {
         if (Listening is not { } action || Runtime.Time.FrameCount < _listenFrom) return;
         var input = Runtime.Input;
-        if (!ListeningForPad && input.KeyPressed is { Length: > 0 } key && key != "Escape")
-        {
-            Change(s => s.Controls.SetKey(action, key));
-            StopListening();
-        }
-        else if (ListeningForPad && input.PadButtonPressed is { Length: > 0 } button && button != "B")
-        {
-            Change(s => s.Controls.SetPadButton(action, button));
-            StopListening();
-        }
+        if (!ListeningForPad && input.KeyPressed is { Length: > 0 } key && key != "Escape") Bind(action, key, pad: false);
+        else if (ListeningForPad && input.PadButtonPressed is { Length: > 0 } button && button != "B") Bind(action, button, pad: true);
+    }
+
+    // Apart from the frame step, whose every run would otherwise make the closure of these captures.
+    private void Bind(ControlAction action, string name, bool pad)
+    {
+        if (pad) Settings.Controls.SetPadButton(action, name);
+        else Settings.Controls.SetKey(action, name);
+        Settings.MarkChanged();
+        StopListening();
     }
 
     private void StopListening()
