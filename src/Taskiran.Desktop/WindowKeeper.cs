@@ -12,6 +12,9 @@ public sealed class WindowKeeper(UserSettings settings)
 {
     private bool _vsync;
     private bool _fullscreen;
+    // --fullscreen holds for this run without becoming the saved choice, until the player chooses otherwise.
+    private bool _fullscreenForRun;
+    private bool _lastChoice;
 
     /// <summary>The window's first size: the command line's when it gave one, else the remembered one, else the default.</summary>
     public static (int Width, int Height) FirstSize(UserSettings settings, int width, int height, bool sizeGiven) =>
@@ -21,8 +24,8 @@ public sealed class WindowKeeper(UserSettings settings)
     public void Opened(bool sizeGiven, bool fullscreenAsked)
     {
         if (!sizeGiven && settings.Window is { } w && OnSomeMonitor(w)) Raylib.SetWindowPosition(w.X, w.Y);
-        // --fullscreen asks for this run; the setting follows it so the two never fight.
-        if (fullscreenAsked) settings.Fullscreen = true;
+        _fullscreenForRun = fullscreenAsked && !settings.Fullscreen;
+        _lastChoice = settings.Fullscreen;
         _vsync = true;
         _fullscreen = false;
         Apply();
@@ -33,8 +36,9 @@ public sealed class WindowKeeper(UserSettings settings)
     {
         if (toggleAsked)
         {
-            settings.Fullscreen = !settings.Fullscreen;
+            settings.Fullscreen = !_fullscreen;
             settings.MarkChanged();
+            _fullscreenForRun = false;
         }
         Apply();
         Remember();
@@ -42,11 +46,17 @@ public sealed class WindowKeeper(UserSettings settings)
 
     private void Apply()
     {
-        if (settings.Fullscreen != _fullscreen)
+        if (settings.Fullscreen != _lastChoice)
         {
-            if (settings.Fullscreen) Remember();
+            _lastChoice = settings.Fullscreen;
+            _fullscreenForRun = false;
+        }
+        var wanted = settings.Fullscreen || _fullscreenForRun;
+        if (wanted != _fullscreen)
+        {
+            if (wanted) Remember();
             Raylib.ToggleBorderlessWindowed();
-            _fullscreen = settings.Fullscreen;
+            _fullscreen = wanted;
         }
         if (settings.Vsync != _vsync)
         {
