@@ -15,6 +15,7 @@ using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Services;
+using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Desktop;
@@ -35,6 +36,7 @@ public sealed class DesktopApp
     private bool _fullscreenAsked;
     private PreferencesStore _preferences = null!;
     private WindowKeeper _window = null!;
+    private bool _adCovered;
 
     private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log)
     {
@@ -151,14 +153,17 @@ public sealed class DesktopApp
     }
 
     /// <summary>What the game needs before its first frame; built on a worker thread while the window opens.</summary>
-    private sealed record PreparedGame(GameRuntime Runtime, SimulatedAdService Ads, AdCardController AdInput, DeferredAudio Audio);
+    private sealed record PreparedGame(
+        GameRuntime Runtime, SimulatedAdService Ads, AdCardController AdInput, DeferredAudio Audio, RaylibInputReader Devices);
 
     private PreparedGame Prepare(string scene, int seed, GameSettings settings, IProgressStore store)
     {
         var mainThread = new MainThreadQueue();
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
-        var input = new DesktopInput { Blocked = () => ads.Showing != null };
+        var devices = new RaylibInputReader();
+        // The frame in which the advert card closes is still the card's: the Esc or click that closed it goes no further.
+        var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => _adCovered || ads.Showing != null };
         var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
         var audio = new DeferredAudio();
         var runtime = new GameRuntime(new RuntimeServices
@@ -177,37 +182,43 @@ public sealed class DesktopApp
         pilot?.Attach(runtime);
         ScenePicker.RegisterAll(runtime);
         runtime.LoadSceneNow(scene);
-        return new PreparedGame(runtime, ads, adInput, audio);
+        return new PreparedGame(runtime, ads, adInput, audio, devices);
     }
 
     private int Loop(PreparedGame game, GameSettings settings, QuitSignal quit, TextRenderer chosenText)
     {
         using var text = chosenText;
         _log.Info("Texts are drawn with " + text.FontDescription + ".");
-        var (runtime, ads, adInput, deferred) = game;
+        var (runtime, ads, adInput, deferred, devices) = game;
         var audio = OpenAudio(settings);
         deferred.Inner = audio;
         var music = audio is RaylibAudio ? new RaylibMusic(MusicMixer.Synthesised(SoundBank.SampleRate), SoundBank.SampleRate) : null;
         try
         {
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
-            SetScreenSize(runtime);
             var renderer = new FrameRenderer(text, ads, adInput);
             var meter = new AllocationMeter();
             bool? savedLast = null;
             while (!quit.Requested && !Raylib.WindowShouldClose() && !runtime.QuitRequested)
             {
-                HandleHotkeys();
+                var frameTime = Raylib.GetFrameTime();
+                devices.Capture(frameTime);
+                var raw = devices.Current;
+                HandleHotkeys(raw);
                 _window.Update(_fullscreenAsked);
                 _fullscreenAsked = false;
                 if (audio is RaylibAudio sound) sound.MasterVolume = EffectsGain(settings, runtime);
                 if (music != null) PlayMusic(music, settings, runtime, ads);
-                SetScreenSize(runtime);
+                SetScreenSize(runtime, raw);
                 ads.Tick(_clock.Elapsed.TotalSeconds);
-                adInput.Update();
+                _adCovered = ads.Showing != null;
+                adInput.Update(raw);
                 var gameStart = meter.Start();
-                runtime.Frame(Raylib.GetFrameTime());
+                runtime.Frame(frameTime);
                 meter.EndGame(gameStart);
+                // Once more between the game and the drawing: a click shorter than a slow frame is still seen.
+                Raylib.PollInputEvents();
+                devices.Sample();
                 var frames = meter.Frames + 1;
                 var last = _options.Frames is { } limit && frames >= limit;
                 Raylib.BeginDrawing();
@@ -257,14 +268,14 @@ public sealed class DesktopApp
         return saved;
     }
 
-    private void HandleHotkeys()
+    private void HandleHotkeys(RawInputFrame raw)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenAsked = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotAsked = true;
+        if (raw.KeysPressed.Contains("F11")) _fullscreenAsked = true;
+        if (raw.KeysPressed.Contains("F12")) _screenshotAsked = true;
     }
 
-    private static void SetScreenSize(GameRuntime runtime) =>
-        runtime.Screen.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    private static void SetScreenSize(GameRuntime runtime, RawInputFrame raw) =>
+        runtime.Screen.Size = Vector2.Max(Vector2.One, raw.RenderSize);
 
     private IAudioPlayer OpenAudio(GameSettings settings)
     {

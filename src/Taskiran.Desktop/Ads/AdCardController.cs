@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Taskiran.Platform.Input;
 
 namespace Taskiran.Desktop.Ads;
 
@@ -9,22 +10,33 @@ namespace Taskiran.Desktop.Ads;
 public sealed class AdCardController(SimulatedAdService ads)
 {
     private bool _pressedOnClose;
+    private readonly int[] _padBefore = new int[RawInputFrame.PadSlots];
+    private float _mouseX;
+    private float _mouseY;
 
     public bool Showing => ads.Showing != null;
 
-    public void Update()
+    /// <summary>One frame of the window's raw input.</summary>
+    public void Update(RawInputFrame raw)
     {
+        _mouseX = raw.Mouse.X;
+        _mouseY = raw.Mouse.Y;
+        var padBack = PadBack(raw);
         if (ads.Showing == null)
         {
             _pressedOnClose = false;
             return;
         }
         var layout = AdCardLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var m = Raylib.GetMousePosition();
-        var over = AdCardLayout.Contains(layout.Close, m.X, m.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pressedOnClose = over;
-        var clicked = Raylib.IsMouseButtonReleased(MouseButton.Left) && _pressedOnClose && over;
-        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || PadBack();
+        var clicked = false;
+        foreach (var e in raw.MouseEvents)
+        {
+            if (e.Button != 0) continue;
+            var over = AdCardLayout.Contains(layout.Close, e.Position.X, e.Position.Y);
+            if (e.Down) _pressedOnClose = over;
+            else clicked |= _pressedOnClose && over;
+        }
+        var back = raw.KeysPressed.Contains("Escape") || padBack;
         if (clicked || back)
         {
             _pressedOnClose = false;
@@ -36,14 +48,18 @@ public sealed class AdCardController(SimulatedAdService ads)
     public bool CloseHovered()
     {
         var layout = AdCardLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var m = Raylib.GetMousePosition();
-        return AdCardLayout.Contains(layout.Close, m.X, m.Y);
+        return AdCardLayout.Contains(layout.Close, _mouseX, _mouseY);
     }
 
-    private static bool PadBack()
+    private bool PadBack(RawInputFrame raw)
     {
-        for (var i = 0; i < 4; i++)
-            if (Raylib.IsGamepadAvailable(i) && Raylib.IsGamepadButtonPressed(i, GamepadButton.RightFaceRight)) return true;
-        return false;
+        var back = false;
+        for (var i = 0; i < RawInputFrame.PadSlots; i++)
+        {
+            var held = raw.Pads[i].Connected ? raw.Pads[i].Buttons : 0;
+            back |= (held & ~_padBefore[i] & PadButtons.Bit(PadButtons.B)) != 0;
+            _padBefore[i] = held;
+        }
+        return back;
     }
 }

@@ -19,6 +19,9 @@ public struct PointerState
     public Vector2 Position;
     public Vector2 Delta;
     public PointerPhase Phase;
+
+    /// <summary>A finger on a touch screen rather than the mouse (the mouse fires in the arena, a finger does not).</summary>
+    public bool Touch;
 }
 
 /// <summary>What the player is doing this frame: filled by the input source at the start of each frame.</summary>
@@ -42,6 +45,15 @@ public sealed class InputSnapshot
 
     /// <summary>Esc or the game pad's back button, this frame: the scene's back / pause action.</summary>
     public bool BackPressed;
+
+    /// <summary>The pause binding (Esc, P, the pad's Start) this frame: a battle pauses or resumes.</summary>
+    public bool PausePressed;
+
+    /// <summary>The fire binding (Space, the pad's RB) is held, or was tapped this frame: fire toward the aim.</summary>
+    public bool FireHeld;
+
+    /// <summary>A game pad that was connected has gone this frame.</summary>
+    public bool PadDisconnected;
 
     /// <summary>The window lost focus this frame.</summary>
     public bool FocusLost;
@@ -80,6 +92,9 @@ public sealed class InputSnapshot
         PrimaryHeld = false;
         AimStick = Vector2.Zero;
         BackPressed = false;
+        PausePressed = false;
+        FireHeld = false;
+        PadDisconnected = false;
         FocusLost = false;
         SubmitPressed = false;
         FocusMove = 0;

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly List<UiRect> _drawOrder = new();
     private Button? _hovered;
     private readonly UiFocus _focus;
+    private bool _mousePressOffControls;
 
     private sealed class PressState
     {
@@ -42,6 +43,15 @@ public sealed class UiSystem
             return _canvases;
         }
     }
+
+    /// <summary>
+    /// The mouse's button is held and its press landed on no control (no button, stick, slider or scroll view; a
+    /// plain panel does not count): the press belongs to the world behind the interface. Touches never count.
+    /// </summary>
+    public bool MouseHeldOffControls { get; private set; }
+
+    /// <summary>The pointer's look over the window, chosen by the scene each frame; the arrow unless a scene asks.</summary>
+    public PointerLook PointerLook { get; set; }
 
     /// <summary>The button the keyboard and pad focus is on, if the focus is on a button (Enter / pad A clicks it).</summary>
     public Button? Focused
@@ -88,6 +98,9 @@ public sealed class UiSystem
         _presses.Clear();
         _hovered = null;
         _focus.Clear();
+        _mousePressOffControls = false;
+        MouseHeldOffControls = false;
+        PointerLook = PointerLook.Arrow;
     }
 
     /// <summary>Processes this frame's pointers; called once a frame after the input snapshot is taken.</summary>
@@ -95,12 +108,15 @@ public sealed class UiSystem
     {
         _focus.Settle();
         UpdateHover(input);
+        var mouseHeld = false;
         foreach (var p in input.Pointers)
         {
             var e = new PointerEvent(p.Id, p.Position, p.Delta);
+            mouseHeld |= !p.Touch && p.Phase != PointerPhase.Up;
             switch (p.Phase)
             {
                 case PointerPhase.Down:
+                    if (!p.Touch) _mousePressOffControls = !IsOverControl(p.Position);
                     PointerDown(e);
                     break;
                 case PointerPhase.Held:
@@ -112,9 +128,13 @@ public sealed class UiSystem
                     break;
             }
         }
+        if (!mouseHeld) _mousePressOffControls = false;
+        MouseHeldOffControls = mouseHeld && _mousePressOffControls;
         if (input.BackPressed && _focus.Top is { Back: { } back } && _focus.CanHold(back.GameObject))
         {
+            // The back that closes a popup is spent: Esc, which also pauses, does not pause or resume as well.
             input.BackPressed = false;
+            input.PausePressed = false;
             back.Click();
         }
         if (input.FocusMove != 0) _focus.Walk(input.FocusMove);
@@ -175,6 +195,20 @@ public sealed class UiSystem
             if (rect.ContainsCanvasPoint(cp)) top = rect;
         }
         return top;
+    }
+
+    /// <summary>True when the topmost target under a screen point is a control: a button, or something that takes presses itself (a stick, a slider, a scroll view).</summary>
+    public bool IsOverControl(Vector2 screenPoint)
+    {
+        var hit = HitTest(screenPoint);
+        for (var x = hit?.GameObject; x != null; x = x.Parent)
+        {
+            if (x.Get<Button>() != null) return true;
+            foreach (var c in x.Components)
+                if (c is IPointerDownHandler or IDragHandler or IPointerUpHandler && c is not Behaviour { Enabled: false }) return true;
+            if (x.Get<Canvas>() != null) break;
+        }
+        return false;
     }
 
     /// <summary>Every active UI rectangle in draw order (reused list: read it before the next call).</summary>

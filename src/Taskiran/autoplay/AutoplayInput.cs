@@ -8,8 +8,9 @@ namespace Taskiran.Autoplay;
 /// The autoplay pilot (<c>--autoplay</c>): an input source around the real one that plays through the same inputs a
 /// player uses — the movement axes and a pointer on the shoot stick dragged toward the aim — and presses the buttons
 /// scenes mark with <see cref="AutoplayPress"/> (victory, defeat, the menu's start). It only reads the scene; every
-/// change to the game goes through those inputs. Esc still reaches the game; losing the window's focus does not
-/// pause a demo. With a <see cref="CareerMenu"/> it also plays the menu between battles as a career does.
+/// change to the game goes through those inputs. Esc still reaches the game; losing the window's focus or a pad
+/// does not pause a demo, and the fire key is the pilot's. With a <see cref="CareerMenu"/> it also plays the menu
+/// between battles as a career does.
 /// </summary>
 public sealed class AutoplayInput(IInputSource inner, CareerMenu? career = null) : IInputSource
 {
@@ -27,6 +28,8 @@ public sealed class AutoplayInput(IInputSource inner, CareerMenu? career = null)
         var rt = _runtime;
         if (rt == null) return;
         snapshot.FocusLost = false;
+        snapshot.PadDisconnected = false;
+        snapshot.FireHeld = false;
         snapshot.Pointers.Clear();
         snapshot.PrimaryHeld = false;
         snapshot.AimStick = Vector2.Zero;

@@ -5,8 +5,9 @@ namespace Taskiran;
 
 /// <summary>
 /// Pauses and resumes the battle and leaves it for the menu. The time scale is forced every frame: 0 while paused,
-/// 1 otherwise. Besides the pause button, Esc toggles the pause and a window that loses focus pauses the battle, so
-/// nothing runs on while the player looks away.
+/// 1 otherwise. Besides the pause button, the pause and back bindings (Esc, the pad's Start and B) toggle the pause,
+/// and a window that loses focus or a pad that goes away pauses the battle, so nothing runs on while the player
+/// looks away or reaches for the cable.
 /// </summary>
 public class durdur : Behaviour
 {
@@ -25,8 +26,9 @@ public class durdur : Behaviour
 
     public override void Update()
     {
-        if (Runtime.Input.BackPressed) aktif = !aktif;
-        if (Runtime.Input.FocusLost) aktif = true;
+        var girdi = Runtime.Input;
+        if (girdi.BackPressed || girdi.PausePressed) aktif = !aktif;
+        if (girdi.FocusLost || girdi.PadDisconnected) aktif = true;
         Runtime.Time.TimeScale = aktif ? 0 : 1;
         durdurmaekran?.SetActive(aktif);
     }

@@ -1,11 +1,14 @@
+using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran;
 
 /// <summary>
 /// Turns its object (the character or its weapon) toward the aim: the shoot stick's direction while it is pushed,
-/// otherwise the pointer's place in the world. The turn is smoothed: each frame the rotation covers frame time × 10
-/// of the remaining angle, the short way round.
+/// otherwise the pointer's place in the world (the mouse cursor, through the main camera). The turn is smoothed:
+/// each frame the rotation covers frame time × 10 of the remaining angle, the short way round. While a game pad is
+/// the device in use, letting its stick go keeps the aim where the stick left it: the mouse lying somewhere on the
+/// desk does not steer.
 /// </summary>
 public class Rotationoffcharacter : Behaviour
 {
@@ -27,6 +30,7 @@ public class Rotationoffcharacter : Behaviour
         }
         else
         {
+            if (Runtime.Input.LastDevice == InputDevice.Pad) return;
             var kamera = Runtime.MainCamera;
             if (kamera == null) return;
             var hedef = kamera.ScreenToWorld(Runtime.Input.PrimaryPosition);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Taskiran.Desktop.Input;
+using Taskiran.Platform.Input;
 
-namespace Taskiran.Desktop.Tests.Input;
+namespace Taskiran.Platform.Tests.Input;
 
 public sealed class StickMathTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Taskiran.Desktop.Input;
+namespace Taskiran.Platform.Input;
 
 /// <summary>Game pad stick and key arithmetic.</summary>
 public static class StickMath

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Taskiran.Platform.Input;
 
-namespace Taskiran.Desktop.Input;
+namespace Taskiran.Platform.Input;
 
 /// <summary>
 /// Turns what is held down each frame (the left mouse button, touch points) into pointer states with phases and
