@@ -119,10 +119,10 @@ public sealed class InputMapper : IInputSource
 
     private void MapPointers(RawInputFrame raw, InputSnapshot s, bool away, bool covered)
     {
-        var (down, at) = NextMouse(raw, away);
+        var (down, at, released) = NextMouse(raw, away);
         _touches.Clear();
         foreach (var t in raw.Touches) _touches.Add(t with { Position = ToEngine(raw, t.Position) });
-        _pointers.Update(ToEngine(raw, at), down, _touches, away, s.Pointers);
+        _pointers.Update(ToEngine(raw, at), down, _touches, away, s.Pointers, released ? ToEngine(raw, at) : null);
         var touchHeld = false;
         for (var i = 0; i < s.Pointers.Count; i++)
         {
@@ -136,8 +136,11 @@ public sealed class InputMapper : IInputSource
         s.PrimaryPosition = covered ? Nowhere : ToEngine(raw, at);
     }
 
-    /// <summary>The left button's state for this frame: the next waiting press or release, or the state the window reports.</summary>
-    private (bool Down, Vector2 At) NextMouse(RawInputFrame raw, bool away)
+    /// <summary>
+    /// The left button's state for this frame: the next waiting press or release (where it happened), or the state
+    /// the window reports.
+    /// </summary>
+    private (bool Down, Vector2 At, bool Released) NextMouse(RawInputFrame raw, bool away)
     {
         foreach (var e in raw.MouseEvents)
             if (e.Button == 0 && _mouseEvents.Count < MaxQueuedMouseEvents) _mouseEvents.Enqueue(e);
@@ -145,17 +148,17 @@ public sealed class InputMapper : IInputSource
         {
             _mouseEvents.Clear();
             _mouseDown = raw.MouseDown;
-            return (_mouseDown, raw.Mouse);
+            return (_mouseDown, raw.Mouse, false);
         }
         while (_mouseEvents.Count > 0)
         {
             var e = _mouseEvents.Dequeue();
             if (e.Down == _mouseDown) continue;
             _mouseDown = e.Down;
-            return (e.Down, e.Position);
+            return (e.Down, e.Position, !e.Down);
         }
         _mouseDown = raw.MouseDown;
-        return (_mouseDown, raw.Mouse);
+        return (_mouseDown, raw.Mouse, false);
     }
 
     /// <summary>Window units from the top left to the engine's screen pixels from the lower left.</summary>

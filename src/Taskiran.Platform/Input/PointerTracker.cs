@@ -32,8 +32,13 @@ public sealed class PointerTracker
     /// <summary>The mouse is held and reported as pointer 0 this frame.</summary>
     public bool MouseHeld { get; private set; }
 
-    /// <summary>Fills <paramref name="into"/> (cleared first) with this frame's pointers, sorted by id.</summary>
-    public void Update(Vector2 mouse, bool mouseDown, IReadOnlyList<RawTouch> touches, bool blocked, List<PointerState> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with this frame's pointers, sorted by id. A pointer that came up
+    /// is reported where it was last seen held, or for the mouse at <paramref name="mouseReleasedAt"/> when the window
+    /// said where its button was released.
+    /// </summary>
+    public void Update(Vector2 mouse, bool mouseDown, IReadOnlyList<RawTouch> touches, bool blocked, List<PointerState> into,
+        Vector2? mouseReleasedAt = null)
     {
         into.Clear();
         MouseHeld = false;
@@ -67,7 +72,8 @@ public sealed class PointerTracker
         {
             var t = _tracked[i];
             if (t.Seen) continue;
-            into.Add(new PointerState { Id = t.Id, Position = t.Last, Phase = PointerPhase.Up });
+            var at = t.RawKey == MouseKey && mouseReleasedAt is { } released ? released : t.Last;
+            into.Add(new PointerState { Id = t.Id, Position = at, Phase = PointerPhase.Up });
             _tracked.RemoveAt(i);
         }
         into.Sort(ById);

@@ -13,23 +13,37 @@ public sealed class TestWorld
 {
     public const float Frame60 = 1f / 60f;
 
-    private TestWorld(int seed)
+    private TestWorld(int seed, IInputSource? input)
     {
-        Runtime = new GameRuntime(RuntimeServices.Headless(seed));
+        var services = RuntimeServices.Headless(seed);
+        if (input != null)
+        {
+            services = new RuntimeServices
+            {
+                Store = services.Store, Audio = services.Audio, Log = services.Log, Links = services.Links, Ads = services.Ads,
+                Input = input, MainThread = services.MainThread, Seed = services.Seed, Settings = services.Settings,
+            };
+        }
+        Runtime = new GameRuntime(services);
     }
 
     public GameRuntime Runtime { get; }
 
     public ScriptedInput Input => (ScriptedInput)Runtime.Services.Input;
 
+    public InputMapper Mapper => (InputMapper)Runtime.Services.Input;
+
     public MemoryLog Log => (MemoryLog)Runtime.Services.Log;
 
     public List<string> Journal { get; } = new();
 
     /// <summary>A runtime whose scene "test" (build index 0) is built by the given step and loaded.</summary>
-    public static TestWorld WithScene(Action<TestWorld> build, int seed = 1)
+    public static TestWorld WithScene(Action<TestWorld> build, int seed = 1) => WithScene(build, null, seed);
+
+    /// <summary>The same on another input source (the raw devices through the mapper).</summary>
+    public static TestWorld WithScene(Action<TestWorld> build, IInputSource? input, int seed = 1)
     {
-        var world = new TestWorld(seed);
+        var world = new TestWorld(seed, input);
         world.Runtime.Scenes.Register("test", 0, _ => build(world));
         world.Runtime.LoadSceneNow("test");
         return world;
