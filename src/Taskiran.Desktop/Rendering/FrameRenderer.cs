@@ -7,13 +7,15 @@ namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the runtime: the world through the main camera inside the letterboxed viewport, world
-/// particles, every canvas, the letterbox bars, and an advert card over everything while one shows.
+/// particles, every canvas, the letterbox bars, the cross-hair where the scene aims with the mouse, and an advert
+/// card over everything while one shows.
 /// </summary>
 public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, AdCardController? adInput)
 {
     private readonly WorldRenderer _world = new();
     private readonly UiRenderer _ui = new(text);
     private readonly AdCardRenderer _adCard = new(text);
+    private readonly CrosshairRenderer _crosshair = new();
 
     public WorldRenderer World => _world;
 
@@ -34,6 +36,7 @@ public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, Ad
         _ui.Draw(runtime);
         DrawLetterbox(runtime);
         var showing = ads?.Showing;
+        _crosshair.Draw(runtime, covered: showing != null);
         if (showing != null) _adCard.Draw(showing, ads!.Now, adInput?.CloseHovered() ?? false);
     }
 

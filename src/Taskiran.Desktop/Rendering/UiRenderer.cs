@@ -38,9 +38,18 @@ public sealed class UiRenderer(TextRenderer text)
         _drawnCanvases.Clear();
         Canvas? current = null;
         var view = default(UiView);
+        GameObject? undrawn = null;
         for (var i = 0; i < rects.Count; i++)
         {
             var rect = rects[i];
+            // Draw order lists a rectangle's children right after it: skip until the undrawn one's are past.
+            if (undrawn != null && IsUnder(rect.GameObject, undrawn)) continue;
+            undrawn = null;
+            if (!rect.Drawn)
+            {
+                undrawn = rect.GameObject;
+                continue;
+            }
             var canvas = rect.Canvas;
             if (canvas == null) continue;
             if (canvas != current)

@@ -26,6 +26,12 @@ public sealed class UiRect : Component
     /// <summary>True when this rectangle takes pointer events (images, buttons, sticks); plain layout rectangles do not.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// False leaves this rectangle and everything under it undrawn. Nothing else changes: it stays active, its
+    /// behaviours run and it takes presses as before.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>Sets both anchors and the pivot to the same point, with a size and an offset from that point.</summary>
     public UiRect Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

@@ -4,7 +4,7 @@ namespace Taskiran.Scenes.Battle;
 
 /// <summary>
 /// The battle scene, built in the order its parts start in: the stat records, the ground, the avatar with its
-/// models and companions, the camera, the rules of the battle, the HUD with the sticks, the screens, and last the
+/// models and companions, the camera, the rules of the battle, the HUD with the sticks and the first battle's hint, the screens, and last the
 /// spawner with every enemy, boss and stone template.
 /// </summary>
 public static class BattleScene
@@ -21,6 +21,7 @@ public static class BattleScene
         BattleFlow.Build(b);
         BattleHud.Build(b);
         Sticks.Build(b);
+        HintPanel.Build(b);
         Avatar.LinkSticks(b);
         BattleScreens.Build(b);
         BattleFlow.Spawner(b);

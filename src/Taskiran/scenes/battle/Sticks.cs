@@ -8,7 +8,8 @@ namespace Taskiran.Scenes.Battle;
 /// <summary>
 /// The two on-screen sticks: move at the bottom left, shoot at the bottom right. Their backgrounds are pivoted on
 /// their outer bottom corner ((0, 0) and (1, 0)), which the stick's mapping expects; the knob, the first child,
-/// sits at the centre and travels the stick's size ÷ 2.5 each way.
+/// sits at the centre and travels the stick's size ÷ 2.5 each way. They are drawn for touch only (see
+/// <see cref="StickDisplay"/>); over the rest of the arena the mouse aims with a cross-hair (see <see cref="AimCursor"/>).
 /// </summary>
 internal static class Sticks
 {
@@ -20,6 +21,8 @@ internal static class Sticks
     {
         b.MoveStick = Stick(b, "movestick", Anchor.BottomLeft, new Vector2(Margin, Margin), shoot: false);
         b.ShootStick = Stick(b, "shootstick", Anchor.BottomRight, new Vector2(-Margin, Margin), shoot: true);
+        b.Hud.Add<StickDisplay>().Sticks = [b.MoveStick.GameObject.Require<UiRect>(), b.ShootStick.GameObject.Require<UiRect>()];
+        b.Hud.Add<AimCursor>();
     }
 
     private static Joystick Stick(BattleContext b, string name, Vector2 corner, Vector2 position, bool shoot)

@@ -46,8 +46,11 @@ internal static class LoadingScreens
         var bar = barObject.Add<Slider>();
         bar.FillColor = Palette.Gold;
         barObject.Add<LoadingBar>().bar = bar;
-        UiBuild.Text(rt, name + ".tip", screen, Anchor.Bottom, new Vector2(0, 80), new Vector2(1500, 60),
-            "Tip: move with W A S D, aim and fire with the mouse.", UiBuild.BodySize, Palette.TextDim);
+        var tip = UiBuild.Text(rt, name + ".tip", screen, Anchor.Bottom, new Vector2(0, 80), new Vector2(1700, 100), "",
+            UiBuild.BodySize, Palette.TextDim);
+        var hint = tip.GameObject.Add<ControlHintLabel>();
+        hint.Label = tip;
+        hint.Kind = ControlHints.Kind.LoadingTip;
         screen.SetActive(false);
         return screen;
     }
