@@ -1,6 +1,7 @@
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Tests.Fixture;
@@ -28,19 +29,40 @@ public sealed class GameFixture
 
     public IProgressStore Store { get; }
 
+    /// <summary>The raw keyboard, mouse and pads of a game started with <see cref="StartWithDevices"/>.</summary>
+    public ScriptedRawInput Devices { get; private set; } = null!;
+
+    public UserSettings Settings => Runtime.Services.UserSettings;
+
     /// <summary>
     /// Starts a fresh game on a new in-memory store, or on the given one (a later launch of the same player). The
     /// scripted input can be wrapped (the autoplay pilot plays through it).
     /// </summary>
-    public static GameFixture Start(int seed = 1, IProgressStore? store = null, Func<IInputSource, IInputSource>? wrapInput = null)
+    public static GameFixture Start(int seed = 1, IProgressStore? store = null, Func<IInputSource, IInputSource>? wrapInput = null) =>
+        Start(seed, store, wrapInput == null ? null : (inner, _) => wrapInput(inner));
+
+    /// <summary>
+    /// A fresh game played through the raw devices, as the window's keyboard, mouse and pads report them: what
+    /// <see cref="Devices"/> is told goes through the game's input mapper with the player's settings.
+    /// </summary>
+    public static GameFixture StartWithDevices(int seed = 1, IProgressStore? store = null)
+    {
+        var devices = new ScriptedRawInput();
+        var game = Start(seed, store, (_, settings) => new InputMapper(devices, settings));
+        game.Devices = devices;
+        return game;
+    }
+
+    private static GameFixture Start(int seed, IProgressStore? store, Func<IInputSource, UserSettings, IInputSource>? input)
     {
         var services = RuntimeServices.Headless(seed, store ?? new MemoryProgressStore());
-        if (wrapInput != null)
+        if (input != null)
         {
             services = new RuntimeServices
             {
                 Store = services.Store, Audio = services.Audio, Log = services.Log, Links = services.Links, Ads = services.Ads,
-                Input = wrapInput(services.Input), MainThread = services.MainThread, Seed = services.Seed, Settings = services.Settings,
+                Input = input(services.Input, services.UserSettings), MainThread = services.MainThread, Seed = services.Seed,
+                Settings = services.Settings, UserSettings = services.UserSettings,
             };
         }
         var runtime = new GameRuntime(services);

@@ -65,4 +65,65 @@ public class AimTests
 
         Assert.Equal(90, gun.Rotation, 1);
     }
+    [Theory]
+    [InlineData(5, 0, -90)]
+    [InlineData(-3, 3, 45)]
+    [InlineData(0, -6, 180)]
+    public void The_model_turns_toward_the_mouse_cursors_place_in_the_world_at_the_sticks_rate(float dx, float dy, float expected)
+    {
+        var game = GameFixture.StartWithDevices();
+        GameObject gun = null!;
+        Camera2D camera = null!;
+        game.LoadTestScene(rt =>
+        {
+            var cam = rt.Create("camera");
+            cam.LocalPosition = new Vector3(2, 1, -10);
+            camera = cam.Add<Camera2D>();
+            gun = rt.Create("gun");
+            gun.LocalPosition = new Vector3(-3, 0.5f, 0);
+            gun.Add<Rotationoffcharacter>().shootjoystick = rt.Create("shootstick").Add<Joystick>();
+        });
+        game.Frames(1);
+        var start = gun.Rotation;
+        game.Devices.MoveMouseToScreen(camera.WorldToScreen(gun.Position + new Vector3(dx, dy, 0)));
+
+        game.Frames(1);
+        var remaining = Rotationoffcharacter.Yaklas(start, expected, 1) - start;
+        Assert.Equal(start + remaining / 6, gun.Rotation, 2);
+
+        game.RunSeconds(3);
+        Assert.InRange(Rotationoffcharacter.Yaklas(gun.Rotation, expected, 1) - gun.Rotation, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void With_a_pad_in_use_letting_its_stick_go_keeps_the_aim_and_the_mouse_takes_it_back_when_it_moves()
+    {
+        var game = GameFixture.StartWithDevices();
+        GameObject gun = null!;
+        game.LoadTestScene(rt =>
+        {
+            rt.Create("camera").Add<Camera2D>();
+            var stick = rt.Create("shootstick").Add<Joystick>();
+            stick.shoot = true;
+            gun = rt.Create("gun");
+            gun.Add<Rotationoffcharacter>().shootjoystick = stick;
+            Battle.Sablonlar.Oyuncu(rt);
+        });
+        var d = game.Devices;
+        d.MoveMouse(new Vector2(1900, 540));
+        game.RunSeconds(2);
+        Assert.Equal(-90, gun.Rotation, 1);
+
+        // The right stick pushed straight up (a pad's y points down), then let go.
+        d.ConnectPad();
+        d.PadSticks(0, Vector2.Zero, new Vector2(0, -1));
+        game.RunSeconds(2);
+        d.PadSticks(0, Vector2.Zero, Vector2.Zero);
+        game.RunSeconds(2);
+        Assert.Equal(0, gun.Rotation, 1);
+
+        d.MoveMouse(new Vector2(20, 540));
+        game.RunSeconds(2);
+        Assert.Equal(90, gun.Rotation, 1);
+    }
 }

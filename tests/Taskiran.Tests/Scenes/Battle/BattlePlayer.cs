@@ -32,13 +32,18 @@ internal sealed class BattlePlayer
         return store;
     }
 
-    /// <summary>Installs the game on the store and loads the battle now; its first frame has not run yet.</summary>
-    public static BattlePlayer Open(IProgressStore store, int seed = 1, bool autoplay = false)
+    /// <summary>
+    /// Installs the game on the store and loads the battle now; its first frame has not run yet. With
+    /// <paramref name="devices"/> it is played through the raw keyboard, mouse and pads (<see cref="GameFixture.Devices"/>).
+    /// </summary>
+    public static BattlePlayer Open(IProgressStore store, int seed = 1, bool autoplay = false, bool devices = false)
     {
         AutoplayInput? pilot = null;
         var game = autoplay
             ? GameFixture.Start(seed, store, inner => pilot = new AutoplayInput(inner))
-            : GameFixture.Start(seed, store);
+            : devices
+                ? GameFixture.StartWithDevices(seed, store)
+                : GameFixture.Start(seed, store);
         pilot?.Attach(game.Runtime);
         GameSetup.Install(game.Runtime);
         game.Runtime.LoadSceneNow(GameSetup.BattleScene);
