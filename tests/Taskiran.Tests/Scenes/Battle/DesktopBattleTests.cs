@@ -130,6 +130,32 @@ public class DesktopBattleTests
     }
 
     [Fact]
+    public void At_ten_frames_a_second_quick_clicks_each_fire_one_shot_and_one_on_the_pause_button_pauses()
+    {
+        var p = Open();
+        var d = p.Game.Devices;
+        d.DeltaTime = 0.1f;
+        var shot = BattleSounds.ShotOf(1);
+        void Tenth() => p.Runtime.Frame(0.1f);
+
+        // Two clicks in the arena, each pressed and released between two frames, half a second apart.
+        d.MoveMouseToScreen(new Vector2(1300, 400));
+        d.ClickWithinFrame();
+        for (var i = 0; i < 5; i++) Tenth();
+        Assert.Equal(1, p.Audio.CountOf(shot));
+        d.ClickWithinFrame();
+        for (var i = 0; i < 5; i++) Tenth();
+        Assert.Equal(2, p.Audio.CountOf(shot));
+
+        d.MoveMouseToScreen(Centre(p, "pause"));
+        d.ClickWithinFrame();
+        Tenth();
+        Tenth();
+        Assert.True(p.Behaviour<durdur>().aktif);
+        Assert.Equal(2, p.Audio.CountOf(shot));
+    }
+
+    [Fact]
     public void A_first_battles_hint_names_the_bound_keys_and_goes_once_the_player_has_moved_and_fired()
     {
         var p = Open();
