@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Taskiran.Autoplay;
@@ -322,5 +323,8 @@ public sealed class DesktopApp
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var ms = (DateTime.UtcNow - started).TotalMilliseconds;
         _log.Info($"Start-up took {ms:F0} ms (process start to the first drawn frame).");
+        var at = Raylib.GetWindowPosition();
+        _log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"The window is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at ({at.X:F0}, {at.Y:F0}) on the screen."));
     }
 }
