@@ -37,7 +37,6 @@ public sealed class DesktopApp
     private bool _fullscreenAsked;
     private PreferencesStore _preferences = null!;
     private WindowKeeper _window = null!;
-    private bool _adCovered;
 
     private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log)
     {
@@ -163,8 +162,7 @@ public sealed class DesktopApp
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
         var devices = new RaylibInputReader();
-        // The frame in which the advert card closes is still the card's: the Esc or click that closed it goes no further.
-        var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => _adCovered || ads.Showing != null };
+        var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => adInput.CoversGame };
         var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
         var audio = new DeferredAudio();
         var runtime = new GameRuntime(new RuntimeServices
@@ -212,7 +210,6 @@ public sealed class DesktopApp
                 if (music != null) PlayMusic(music, settings, runtime, ads);
                 SetScreenSize(runtime, raw);
                 ads.Tick(_clock.Elapsed.TotalSeconds);
-                _adCovered = ads.Showing != null;
                 adInput.Update(raw);
                 var gameStart = meter.Start();
                 runtime.Frame(frameTime);

@@ -18,7 +18,7 @@ public static class KeyNames
     private static readonly Dictionary<int, string> ByCode = Build();
 
     /// <summary>Every key the game reads, with its name.</summary>
-    public static IReadOnlyList<(KeyboardKey Key, string Name)> All { get; } = ByCode.Select(p => ((KeyboardKey)p.Key, p.Value)).ToArray();
+    public static (KeyboardKey Key, string Name)[] All { get; } = ByCode.Select(p => ((KeyboardKey)p.Key, p.Value)).ToArray();
 
     /// <summary>The name of a raylib key code, or null for a key the game does not know.</summary>
     public static string? Of(int code) => ByCode.GetValueOrDefault(code);

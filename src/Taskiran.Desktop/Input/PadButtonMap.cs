@@ -6,7 +6,7 @@ namespace Taskiran.Desktop.Input;
 /// <summary>Raylib's pad buttons (by place: the right face's bottom button is A) to the game's pad button indices.</summary>
 public static class PadButtonMap
 {
-    public static IReadOnlyList<(GamepadButton Button, int Index)> All { get; } =
+    public static (GamepadButton Button, int Index)[] All { get; } =
     [
         (GamepadButton.RightFaceDown, PadButtons.A),
         (GamepadButton.RightFaceRight, PadButtons.B),

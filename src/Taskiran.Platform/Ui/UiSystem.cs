@@ -204,8 +204,13 @@ public sealed class UiSystem
         for (var x = hit?.GameObject; x != null; x = x.Parent)
         {
             if (x.Get<Button>() != null) return true;
-            foreach (var c in x.Components)
+            // Asked every frame: an index loop, no enumerator.
+            var components = x.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
                 if (c is IPointerDownHandler or IDragHandler or IPointerUpHandler && c is not Behaviour { Enabled: false }) return true;
+            }
             if (x.Get<Canvas>() != null) break;
         }
         return false;
