@@ -256,4 +256,32 @@ public sealed class InputMapperTests
         _raw.MoveMouse(_raw.Mouse + new Vector2(40, 0));
         Assert.Equal(InputDevice.Mouse, Frame().LastDevice);
     }
+    [Fact]
+    public void Mapping_a_busy_steady_frame_allocates_nothing_once_warm()
+    {
+        _raw.ConnectPad();
+        _raw.PadSticks(0, new Vector2(0.7f, -0.3f), new Vector2(-0.2f, 0.9f));
+        _raw.HoldPadButton(0, PadButtons.RB);
+        _raw.HoldKey("W");
+        _raw.HoldKey("Right");
+        _raw.Touch(4, new Vector2(200, 900));
+        _raw.MoveMouse(new Vector2(400, 300));
+        _raw.PressMouse();
+        var frame = new RawInputFrame();
+        void Step(int i)
+        {
+            _raw.MoveMouse(new Vector2(400 + i % 7, 300));
+            if (i % 10 == 0) _raw.TapKey("Space");
+            frame.Clear();
+            _raw.Read(frame);
+            _mapper.Map(frame, _s);
+        }
+        for (var i = 0; i < 200; i++) Step(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) Step(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_s.PrimaryHeld && _s.FireHeld && _s.Vertical == 1);
+    }
 }
