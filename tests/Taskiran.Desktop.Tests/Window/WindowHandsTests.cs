@@ -8,6 +8,7 @@ namespace Taskiran.Desktop.Tests.Window;
 /// A battle in the real window, played with the X server's own pointer and keys: the mouse aims and its held button
 /// fires until enemies fall and pay gold; a screenshot shows the cross-hair where the pointer is.
 /// </summary>
+[Collection(PlayerHandsCollection.Name)]
 public sealed partial class WindowHandsTests
 {
     private const int Width = 1280;
