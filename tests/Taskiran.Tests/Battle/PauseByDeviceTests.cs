@@ -85,4 +85,31 @@ public class PauseByDeviceTests
         Assert.True(pause.aktif);
         Assert.True(pause.durdurmaekran!.ActiveSelf);
     }
+    [Fact]
+    public void Esc_closes_the_settings_over_the_pause_screen_without_also_resuming_then_resumes()
+    {
+        var p = Scenes.Battle.BattlePlayer.Open(Scenes.Battle.BattlePlayer.StoreWith(("puanmod", 1)), devices: true);
+        var keys = p.Game.Devices;
+        void Tap(string key)
+        {
+            keys.TapKey(key);
+            p.Game.Frames(2);
+        }
+        p.Game.Frames(2);
+        Tap("Escape");
+        Assert.Equal(0, p.Runtime.Time.TimeScale);
+        Tap("Down");
+        Assert.Equal("durdurmaekran.settings", p.Runtime.Ui.FocusedObject?.Name);
+        Tap("Enter");
+        Assert.True(p.Object("settings").ActiveInHierarchy);
+
+        Tap("Escape");
+        Assert.False(p.Object("settings").ActiveInHierarchy);
+        Assert.True(p.Object("durdurmaekran").ActiveInHierarchy);
+        Assert.Equal(0, p.Runtime.Time.TimeScale);
+
+        Tap("Escape");
+        Assert.False(p.Object("durdurmaekran").ActiveInHierarchy);
+        Assert.Equal(1, p.Runtime.Time.TimeScale);
+    }
 }

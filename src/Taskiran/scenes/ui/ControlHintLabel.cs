@@ -7,7 +7,8 @@ namespace Taskiran.Scenes.Ui;
 /// <summary>
 /// Keeps a label on a control hint of <see cref="ControlHints"/> for the device in use, the interface language and
 /// the bindings; the text is rebuilt only when one of them changes. With <see cref="Rows"/> each line of the hint
-/// goes into its own pair of labels: what to do, and how.
+/// goes into its own pair of labels: what to do, and how. The hints come in the interface language already, so the
+/// language table leaves these labels as they are.
 /// </summary>
 internal sealed class ControlHintLabel : Behaviour
 {
@@ -38,7 +39,11 @@ internal sealed class ControlHintLabel : Behaviour
         _version = settings.Version;
         _autoFire = settings.AutoFire;
         var text = ControlHints.Text(Kind, hands, settings);
-        if (Label != null) Label.Text = text;
+        if (Label != null)
+        {
+            Label.Translatable = false;
+            Label.Text = text;
+        }
         if (Rows.Length > 0) FillRows(text);
     }
 
@@ -48,6 +53,8 @@ internal sealed class ControlHintLabel : Behaviour
         for (var i = 0; i < Rows.Length; i++)
         {
             var parts = i < lines.Length ? lines[i].Split('\t', 2) : [];
+            Rows[i].What.Translatable = false;
+            Rows[i].How.Translatable = false;
             Rows[i].What.Text = parts.Length > 0 ? parts[0] : "";
             Rows[i].How.Text = parts.Length > 1 ? parts[1] : "";
         }
