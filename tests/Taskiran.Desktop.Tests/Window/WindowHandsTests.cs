@@ -56,7 +56,8 @@ public sealed partial class WindowHandsTests
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         Assert.True(Gold(store) > 0);
 
-        var png = ReadWhenWritten(shot);
+        // The game has left: the screenshot is complete.
+        var png = PngImage.Read(shot);
         Assert.True(HasCrosshairCentre(png, spot.X, spot.Y), "no cross-hair at the pointer in " + shot);
     }
 
@@ -107,12 +108,6 @@ public sealed partial class WindowHandsTests
         {
             return "";
         }
-    }
-
-    private static PngImage ReadWhenWritten(string path)
-    {
-        // The game has left: the file is complete.
-        return PngImage.Read(path);
     }
 
     /// <summary>The cross-hair's centre is a small red dot: some pixel within two of the point is strongly red.</summary>
