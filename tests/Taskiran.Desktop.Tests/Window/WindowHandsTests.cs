@@ -14,6 +14,9 @@ public sealed partial class WindowHandsTests
     private const int Width = 1280;
     private const int Height = 720;
 
+    // Where the pointer rests for the screenshot, in the window.
+    private static readonly (int X, int Y) Spot = (300, 420);
+
     // Only a bound on a broken run: the test waits for what the game writes, not for a time.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -27,8 +30,28 @@ public sealed partial class WindowHandsTests
         // A hardy, quick-firing character: the pointer sweeps blind, and the avatar stands still while it does.
         using var game = GameProcess.Start("--scene", "1", "--set", "puanmod=1", "--set", "puankarakterdefans=100",
             "--set", "puankaraktersldrhizi=10", "--store", store, "--mute", "--seed", "5", "--width", $"{Width}", "--height", $"{Height}");
-        var (left, top) = WindowPlace(log, game);
+        string shot;
+        try
+        {
+            shot = Play(hand, game, store, log, dir.Path);
+        }
+        finally
+        {
+            // A failed run leaves neither the button held on the display nor the game running.
+            hand.Button(1, down: false);
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+        Assert.True(Gold(store) > 0);
 
+        // The game has left: the screenshot is complete.
+        var png = PngImage.Read(shot);
+        Assert.True(HasCrosshairCentre(png, Spot.X, Spot.Y), "no cross-hair at the pointer in " + shot);
+    }
+
+    /// <summary>Holds the button while circling the avatar until gold is paid, takes an F12 screenshot, asks the game to stop.</summary>
+    private static string Play(XTest hand, System.Diagnostics.Process game, string store, string log, string folder)
+    {
+        var (left, top) = WindowPlace(log, game);
         // The avatar starts in the middle of the view; the pointer circles it with the left button held.
         var deadline = DateTime.UtcNow + Patience;
         hand.MoveTo(left + Width / 2 + 260, top + Height / 2);
@@ -44,21 +67,16 @@ public sealed partial class WindowHandsTests
         Assert.False(game.HasExited, "the game stopped by itself");
         Assert.True(Gold(store) > 0, "no enemy fell to the mouse's fire");
 
-        // A screenshot (F12) taken with the pointer resting on the arena shows the cross-hair's red centre there.
-        var spot = (X: 300, Y: 420);
-        hand.MoveTo(left + spot.X, top + spot.Y);
+        // A screenshot (F12) taken with the pointer resting on the arena.
+        hand.MoveTo(left + Spot.X, top + Spot.Y);
         hand.Tap("F12");
-        var shot = WaitFor(() => Directory.GetFiles(dir.Path, "taskiran-*.png").FirstOrDefault(f => new FileInfo(f).Length > 0), game);
+        var shot = WaitFor(() => Directory.GetFiles(folder, "taskiran-*.png").FirstOrDefault(f => new FileInfo(f).Length > 0), game);
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         var r = GameProcess.Finish(game);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
-        Assert.True(Gold(store) > 0);
-
-        // The game has left: the screenshot is complete.
-        var png = PngImage.Read(shot);
-        Assert.True(HasCrosshairCentre(png, spot.X, spot.Y), "no cross-hair at the pointer in " + shot);
+        return shot;
     }
 
     private static (int Left, int Top) WindowPlace(string log, System.Diagnostics.Process game)
