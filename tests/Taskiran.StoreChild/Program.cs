@@ -4,14 +4,31 @@ using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
 using Taskiran.StoreChild;
 
-// The process the reliability tests kill: it loads the progress file, then saves one numbered state after another
-// as fast as the disk allows, printing each state once it is saved. Printed lines reach the parent even when the
-// process is killed right after, so the parent knows the last state that was certainly saved.
+// The process the reliability tests start, kill, and run as another user. Printed lines reach the parent even when
+// the process is killed right after, so the parent knows what certainly happened.
 //   Taskiran.StoreChild <progress file> [seconds to run, default 30]
+//       loads the progress file, then saves one numbered state after another as fast as the disk allows, printing
+//       each state once it is saved.
+//   Taskiran.StoreChild probe <progress file> <saves>
+//       loads the file and prints what it found, makes that many saves of a changed gold value and prints how each
+//       went, then leaves as the game does and prints how many changes were not saved. Log lines go to stderr.
+//   Taskiran.StoreChild hold <progress file>
+//       loads the file, prints "holding", and keeps the store open until its standard input closes.
 
+if (args is ["probe", var probed, var count] && int.TryParse(count, NumberStyles.Integer, CultureInfo.InvariantCulture, out var saves))
+    return Probe.Run(probed, saves);
+if (args is ["hold", var held])
+{
+    using (new FileProgressStore(held, new StderrLog()))
+    {
+        Console.WriteLine("holding");
+        _ = Console.In.ReadToEnd();
+    }
+    return 0;
+}
 if (args.Length is < 1 or > 2 || (args.Length == 2 && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _)))
 {
-    Console.Error.WriteLine("usage: Taskiran.StoreChild <progress file> [seconds to run]");
+    Console.Error.WriteLine("usage: Taskiran.StoreChild <progress file> [seconds to run] | probe <progress file> <saves> | hold <progress file>");
     return 2;
 }
 var lifetime = TimeSpan.FromSeconds(args.Length == 2 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 30);
@@ -32,7 +49,9 @@ while (clock.Elapsed < lifetime)
 {
     state++;
     ProgressSequence.Write(store, state);
+    // The game's way: the frame hands the save to the writer thread; here the loop waits for it to finish.
     store.Flush();
+    store.WaitForWrites();
     if (store.FileWrites == saved)
     {
         Console.WriteLine($"failed {state}");

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Unicode;
+using Taskiran.Platform.Files;
 
 namespace Taskiran.Platform.Store;
 
@@ -63,19 +63,8 @@ internal sealed class ProgressFileFormat : IDisposable
     {
         if (bytes.Length == 0) return ProgressFileContent.Damaged("it is empty");
         if (!bytes.Span.ContainsAnyExcept((byte)0)) return ProgressFileContent.Damaged("it holds only zero bytes");
-        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
-        // The JSON reader lets a broken byte inside a key through and only throws when the key is read; catch it here.
-        if (!Utf8.IsValid(bytes.Span)) return ProgressFileContent.Damaged("it is not valid UTF-8 text");
-
-        try
-        {
-            using var document = JsonDocument.Parse(bytes, ReaderOptions);
-            return Read(document.RootElement);
-        }
-        catch (JsonException)
-        {
-            return ProgressFileContent.Damaged("it is not valid JSON (cut short or garbled)");
-        }
+        using var document = SafeJson.TryParse(bytes, ReaderOptions, out var problem);
+        return document == null ? ProgressFileContent.Damaged(problem!) : Read(document.RootElement);
     }
 
     public void Dispose()
@@ -87,6 +76,10 @@ internal sealed class ProgressFileFormat : IDisposable
     private ProgressFileContent Read(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) return ProgressFileContent.Damaged("its top level is not an object");
+        // Which of two "values" or two "format" entries counts is the reader's whim: such a file is no file of ours.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+            if (!seen.Add(property.Name)) return ProgressFileContent.Damaged($"the key '{ForMessage(property.Name)}' appears twice at the top level");
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version))
             return ProgressFileContent.Damaged("it has no format number");
         // A later version may lay the file out differently, so nothing else is checked before this.

@@ -1,47 +1,28 @@
+using Taskiran.Platform.Files;
+
 namespace Taskiran.Platform.Store;
 
-/// <summary>The real disk.</summary>
+/// <summary>The real disk, through the careful file layer.</summary>
 internal sealed class StoreFileSystem : IStoreFileSystem
 {
-    // Virus scanners and indexers on Windows hold files open for a moment; a rename then fails with a sharing error.
-    private const int MoveAttemptsOnWindows = 5;
-    private const int MoveRetryDelayMs = 15;
-
     public static StoreFileSystem Instance { get; } = new();
 
-    public bool Exists(string path) => File.Exists(path);
+    public EntryKind KindOf(string path) => SafeFile.KindOf(path);
 
-    public long GetLength(string path) => new FileInfo(path).Length;
+    public FileReadResult Read(string path, long maxBytes) => SafeFile.Read(path, maxBytes);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public string WriteTemporary(string path, ReadOnlySpan<byte> data) => SafeFile.WriteTemporary(path, data);
 
-    public void WriteDurable(string path, ReadOnlySpan<byte> data)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(data);
-        stream.Flush(flushToDisk: true);
-    }
+    public IReadOnlyList<string> Temporaries(string path) => SafeFile.Temporaries(path);
 
-    public void Move(string from, string to, bool overwrite)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                File.Move(from, to, overwrite);
-                return;
-            }
-            catch (IOException) when (OperatingSystem.IsWindows() && attempt < MoveAttemptsOnWindows && File.Exists(from))
-            {
-                // Windows only, after a sharing error: a short pause is the way to let the scanner let go.
-#pragma warning disable RS0030
-                Thread.Sleep(MoveRetryDelayMs);
-#pragma warning restore RS0030
-            }
-        }
-    }
+    public void Rename(string from, string to, bool replace) => SafeFile.Rename(from, to, replace);
 
-    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+    public void Delete(string path) => SafeFile.Delete(path);
 
-    public void SyncDirectory(string directory) => DirectorySync.TrySync(directory);
+    public void CreateDirectory(string path) => SafeFile.CreateFolder(path);
+
+    public void SyncDirectory(string directory) => SafeFile.SyncFolder(directory);
+
+    public IDisposable? TryLock(string lockFile, out bool heldElsewhere, out string? problem) =>
+        ProcessLock.TryTake(lockFile, out heldElsewhere, out problem);
 }

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Platform.Tests.Store;
@@ -26,26 +27,29 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
 
     public int DurableWrites { get; private set; }
 
-    public bool Exists(string path) => Alive(() => _disk.Exists(path));
+    public EntryKind KindOf(string path) => Alive(() => _disk.KindOf(path));
 
-    public long GetLength(string path) => Alive(() => _disk.GetLength(path));
-
-    public byte[] ReadAllBytes(string path)
+    public FileReadResult Read(string path, long maxBytes)
     {
-        if (UnreadablePath?.Invoke(path) == true) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
-        return Alive(() => _disk.ReadAllBytes(path));
+        CheckAlive();
+        if (UnreadablePath?.Invoke(path) == true && _disk.KindOf(path) == EntryKind.RegularFile)
+            return FileReadResult.Unreadable($"Access to the path '{path}' is denied.");
+        return _disk.Read(path, maxBytes);
     }
 
-    public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    public string WriteTemporary(string path, ReadOnlySpan<byte> data)
     {
         CheckAlive();
         if (WriteFault != null) throw WriteFault;
         var bytes = data.ToArray();
-        _disk.WriteDurable(path, Mangle == null ? bytes : Mangle(bytes));
+        var temporary = _disk.WriteTemporary(path, Mangle == null ? bytes : Mangle(bytes));
         DurableWrites++;
+        return temporary;
     }
 
-    public void Move(string from, string to, bool overwrite)
+    public IReadOnlyList<string> Temporaries(string path) => Alive(() => _disk.Temporaries(path));
+
+    public void Rename(string from, string to, bool replace)
     {
         CheckAlive();
         if (MoveFault != null) throw MoveFault;
@@ -54,7 +58,13 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
             Crashed = true;
             throw new IOException("simulated crash");
         }
-        _disk.Move(from, to, overwrite);
+        _disk.Rename(from, to, replace);
+    }
+
+    public void Delete(string path)
+    {
+        CheckAlive();
+        _disk.Delete(path);
     }
 
     public void CreateDirectory(string path)
@@ -68,6 +78,9 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
     {
         if (!Crashed) _disk.SyncDirectory(directory);
     }
+
+    public IDisposable? TryLock(string lockFile, out bool heldElsewhere, out string? problem) =>
+        _disk.TryLock(lockFile, out heldElsewhere, out problem);
 
     private T Alive<T>(Func<T> action)
     {

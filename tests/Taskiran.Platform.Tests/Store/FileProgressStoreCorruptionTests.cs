@@ -43,7 +43,7 @@ public sealed class FileProgressStoreCorruptionTests : IDisposable
 
         Assert.Equal(100f, store.GetFloat("puanaltin"));
         Assert.Equal(_folder.File("progress.json.bak"), store.LoadedFrom);
-        Assert.Equal(["progress.json.bak", CorruptName], _folder.Names());
+        Assert.Equal(["progress.json.bak", CorruptName, LockName], _folder.Names());
         Assert.Equal(damaged, File.ReadAllBytes(_folder.File(CorruptName)));
         Assert.Equal(1, _log.TotalWritten);
         Assert.Contains(CorruptName, _log.Lines[0], StringComparison.Ordinal);
@@ -61,7 +61,7 @@ public sealed class FileProgressStoreCorruptionTests : IDisposable
 
         Assert.Empty(store.Keys);
         Assert.Null(store.LoadedFrom);
-        Assert.Equal(["progress.json.bak.corrupt-20250314-150926", CorruptName], _folder.Names());
+        Assert.Equal(["progress.json.bak.corrupt-20250314-150926", CorruptName, LockName], _folder.Names());
         var line = Assert.Single(_log.Lines);
         Assert.Equal(1, _log.TotalWritten);
         Assert.Contains("empty", line, StringComparison.Ordinal);
@@ -102,24 +102,26 @@ public sealed class FileProgressStoreCorruptionTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_file_is_left_in_place_and_never_overwritten()
+    public void An_unreadable_file_is_never_overwritten_and_no_longer_blocks_saving()
     {
         SaveTwice(_folder.ProgressFile, older: 100f, newer: 200f);
         var before = File.ReadAllBytes(_folder.ProgressFile);
         var files = new FaultyFileSystem { UnreadablePath = path => path == _folder.ProgressFile };
 
         using var store = Open(_folder.ProgressFile, _log, files);
+        Assert.Equal(_folder.File("progress.json.bak"), store.LoadedFrom);
+        Assert.Equal(1, _log.TotalWritten);
+        Assert.Contains("could not be read", _log.Lines[0], StringComparison.Ordinal);
         store.SetFloat("puanaltin", 150f);
         store.Flush();
 
-        Assert.Equal(_folder.File("progress.json.bak"), store.LoadedFrom);
-        Assert.Equal(150f, store.GetFloat("puanaltin"));
-        Assert.True(store.HasUnsavedChanges);
-        Assert.Equal(before, File.ReadAllBytes(_folder.ProgressFile));
-        Assert.Equal(0, store.FileWrites);
+        // The file it could not read may still hold progress: kept aside untouched, and a new file saved in its place.
+        Assert.Equal(1, store.FileWrites);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(before, File.ReadAllBytes(_folder.File("progress.json.unreadable-20250314-150926")));
+        Assert.Equal(150f, Open(_folder.ProgressFile, new MemoryLog()).GetFloat("puanaltin"));
         Assert.Equal(2, _log.TotalWritten);
-        Assert.Contains("could not be read", _log.Lines[0], StringComparison.Ordinal);
-        Assert.Contains("Could not save", _log.Lines[1], StringComparison.Ordinal);
+        Assert.Contains("moved it to", _log.Lines[1], StringComparison.Ordinal);
     }
 
     private static byte[] Replace(byte[] bytes, string from, string to)

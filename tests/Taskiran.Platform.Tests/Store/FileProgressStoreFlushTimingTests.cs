@@ -32,7 +32,7 @@ public sealed class FileProgressStoreFlushTimingTests : IDisposable
         Assert.Equal(0, files.DurableWrites);
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(written, File.GetLastWriteTimeUtc(_folder.ProgressFile));
-        Assert.Equal(["progress.json"], _folder.Names());
+        Assert.Equal(["progress.json", LockName], _folder.Names());
     }
 
     [Theory]

@@ -18,9 +18,11 @@ public sealed class FileProgressStoreResetTests : IDisposable
         var store = new FileProgressStore(_folder.ProgressFile, _log, () => new DateTime(2026, 5, 1, 12, 30, 0));
         store.SetFloat("puanaltin", 1234);
         store.Flush();
+        store.WaitForWrites();
         store.SetFloat("puanaltin", 5678);
         store.Flush();
-        Assert.Equal(["progress.json", "progress.json.bak"], _folder.Names());
+        store.WaitForWrites();
+        Assert.Equal(["progress.json", "progress.json.bak", LockName], _folder.Names());
         var oldMain = File.ReadAllBytes(_folder.ProgressFile);
         var oldBackup = File.ReadAllBytes(_folder.ProgressFile + ".bak");
 
@@ -28,7 +30,8 @@ public sealed class FileProgressStoreResetTests : IDisposable
 
         Assert.Empty(store.Keys);
         Assert.Equal(0, store.GetFloat("puanaltin"));
-        Assert.Equal(["progress.json", "progress.json.bak.reset-20260501-123000", "progress.json.reset-20260501-123000"], _folder.Names());
+        store.WaitForWrites();
+        Assert.Equal(["progress.json", "progress.json.bak.reset-20260501-123000", LockName, "progress.json.reset-20260501-123000"], _folder.Names());
         Assert.Equal(oldMain, File.ReadAllBytes(_folder.File("progress.json.reset-20260501-123000")));
         Assert.Equal(oldBackup, File.ReadAllBytes(_folder.File("progress.json.bak.reset-20260501-123000")));
         Assert.Empty(Open(_folder.ProgressFile, _log).Keys);

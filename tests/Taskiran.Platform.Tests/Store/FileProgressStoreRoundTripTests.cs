@@ -78,7 +78,7 @@ public sealed class FileProgressStoreRoundTripTests : IDisposable
     {
         SaveTwice(_folder.ProgressFile, older: 100f, newer: 200f);
 
-        Assert.Equal(["progress.json", "progress.json.bak"], _folder.Names());
+        Assert.Equal(["progress.json", "progress.json.bak", LockName], _folder.Names());
         File.Move(_folder.File("progress.json.bak"), _folder.File("old.json"));
         Assert.Equal(100f, Open(_folder.File("old.json"), _log).GetFloat("puanaltin"));
         Assert.Equal(200f, Open(_folder.ProgressFile, _log).GetFloat("puanaltin"));

@@ -10,6 +10,9 @@ internal static class StoreFixtures
 
     public const string CorruptName = "progress.json.corrupt-20250314-150926";
 
+    /// <summary>The file whose kernel lock keeps a second running game from writing the progress.</summary>
+    public const string LockName = "progress.json.lock";
+
     public static FileProgressStore Open(string path, MemoryLog log, IStoreFileSystem? files = null) =>
         new(path, log, () => Now, files ?? new StoreFileSystem());
 

@@ -1,3 +1,4 @@
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Reliability.Tests.Faults;
@@ -54,46 +55,60 @@ internal sealed class InMemoryDisk : IStoreFileSystem
 
     public bool Exists(string path) => _files.ContainsKey(path);
 
-    public long GetLength(string path) => Existing(path).Length;
+    public EntryKind KindOf(string path) => _files.ContainsKey(path) ? EntryKind.RegularFile : EntryKind.Missing;
 
-    public byte[] ReadAllBytes(string path) => (byte[])Existing(path).Clone();
-
-    public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    public FileReadResult Read(string path, long maxBytes)
     {
+        if (!_files.TryGetValue(path, out var bytes)) return FileReadResult.Missing;
+        return bytes.Length > maxBytes ? FileReadResult.TooLarge(maxBytes) : FileReadResult.Read((byte[])bytes.Clone(), privateToUser: true, 0);
+    }
+
+    public string WriteTemporary(string path, ReadOnlySpan<byte> data)
+    {
+        var temporary = $"{path}.tmp-{_random.Next():x8}";
         if (_faultyWrites == 0)
         {
-            _files[path] = data.ToArray();
-            return;
+            _files[temporary] = data.ToArray();
+            return temporary;
         }
         _faultyWrites--;
         var bytes = data.ToArray();
         switch (_fault)
         {
             case WriteFault.Truncation:
-                _files[path] = bytes[.._random.Next(bytes.Length)];
-                return;
+                _files[temporary] = bytes[.._random.Next(bytes.Length)];
+                return temporary;
             case WriteFault.ZeroFill:
-                _files[path] = new byte[bytes.Length];
-                return;
+                _files[temporary] = new byte[bytes.Length];
+                return temporary;
             case WriteFault.FlippedByte:
                 bytes[_random.Next(bytes.Length)] ^= (byte)(1 << _random.Next(8));
-                _files[path] = bytes;
-                return;
+                _files[temporary] = bytes;
+                return temporary;
             case WriteFault.FullDisk:
-                _files[path] = bytes[.._random.Next(bytes.Length)];
-                throw new IOException("No space left on device");
+                // The real layer removes what it could not finish; a disk that ran out leaves nothing either.
+                throw new IOException("No space left on device", 28);
             default:
-                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+                throw new UnauthorizedAccessException($"Access to the path '{temporary}' is denied.");
         }
     }
 
-    public void Move(string from, string to, bool overwrite)
+    public IReadOnlyList<string> Temporaries(string path)
+    {
+        var found = _files.Keys.Where(p => p.StartsWith(path + ".tmp-", StringComparison.Ordinal)).ToList();
+        found.Sort(StringComparer.Ordinal);
+        return found;
+    }
+
+    public void Rename(string from, string to, bool replace)
     {
         var bytes = Existing(from);
-        if (!overwrite && _files.ContainsKey(to)) throw new IOException($"The file '{to}' already exists.");
+        if (!replace && _files.ContainsKey(to)) throw new IOException($"The file '{to}' already exists.");
         _files.Remove(from);
         _files[to] = bytes;
     }
+
+    public void Delete(string path) => _files.Remove(path);
 
     public void CreateDirectory(string path)
     {
@@ -101,6 +116,13 @@ internal sealed class InMemoryDisk : IStoreFileSystem
 
     public void SyncDirectory(string directory)
     {
+    }
+
+    public IDisposable? TryLock(string lockFile, out bool heldElsewhere, out string? problem)
+    {
+        heldElsewhere = false;
+        problem = null;
+        return null;
     }
 
     private byte[] Existing(string path) =>

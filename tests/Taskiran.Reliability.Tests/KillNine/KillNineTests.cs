@@ -10,11 +10,15 @@ namespace Taskiran.Reliability.Tests.KillNine;
 /// <summary>
 /// A child process saves numbered states through the progress store as fast as it can and is killed outright at random
 /// moments, over and over on the same file. After every kill the file must load as exactly the last state the child
-/// reported saved, or the one it was saving when it died: never a mix, never damaged, never empty again.
+/// reported saved, or the one it was saving when it died: never a mix, never damaged, never empty again. When to kill
+/// is chosen by what the child has reported (loaded, or a number of saves done) plus a random moment after that, so
+/// however loaded the machine, every kill lands where it was meant to: during the load, or in the middle of saving.
 /// </summary>
 public sealed class KillNineTests : IDisposable
 {
     private const string MissingMainLine = "is missing.";
+    private const string InterruptedSaveLine = "being saved when the game last stopped";
+    private static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder _folder = new();
     private readonly ITestOutputHelper _output;
@@ -38,7 +42,7 @@ public sealed class KillNineTests : IDisposable
             var where = $"cycle {cycle} (state {verified} before it)";
 
             Assert.True(report.Other.Count == 0, $"{where}: the child stopped by itself: {string.Join(" | ", report.Other)} {string.Join(" | ", report.Errors)}");
-            Assert.All(report.Errors, line => Assert.Contains(MissingMainLine, line, StringComparison.Ordinal));
+            Assert.All(report.Errors, line => Assert.True(IsKillTrace(line), $"{where}: the child logged {line}"));
             if (report.ReadyState is { } ready) Assert.Equal(verified, ready);
             var committed = report.LastSaved ?? verified;
             tally.Saves += report.SavedCount;
@@ -54,10 +58,12 @@ public sealed class KillNineTests : IDisposable
             Assert.Empty(_folder.CorruptFiles());
             if (log.TotalWritten > 0)
             {
-                // The only thing a kill may leave is the moment between the two renames: the file gone, its backup whole.
+                // All a kill may leave is a save cut short: its complete temporary file (loaded), and perhaps the file
+                // itself gone between the two renames.
                 var line = Assert.Single(log.Lines);
-                Assert.Contains(MissingMainLine, line, StringComparison.Ordinal);
-                tally.MainMissing++;
+                Assert.True(IsKillTrace(line), $"{where}: the start after the kill logged {line}");
+                if (line.Contains(MissingMainLine, StringComparison.Ordinal)) tally.MainMissing++;
+                if (line.Contains(InterruptedSaveLine, StringComparison.Ordinal)) tally.FromTemporary++;
             }
             if (loaded == committed + 1) tally.InFlightLoaded++;
             verified = loaded;
@@ -65,9 +71,10 @@ public sealed class KillNineTests : IDisposable
 
         _output.WriteLine($"{HarnessMode.Name} mode: {cycles} kills in {clock.Elapsed.TotalSeconds:0.0} s, {tally.BeforeReady} of them while the "
             + $"child was still loading; {tally.Saves} saves reported; the state being saved when killed was the one loaded "
-            + $"{tally.InFlightLoaded} times; the file was missing and its backup used {tally.MainMissing} times; final state {verified}.");
-        Assert.True(tally.Saves > cycles, "The child should save many states between kills; it hardly saved at all.");
-        Assert.True(verified > cycles / 2, $"The saved state should keep advancing across kills; it reached only {verified}.");
+            + $"{tally.InFlightLoaded} times (from its temporary file {tally.FromTemporary} times); the file was missing {tally.MainMissing} "
+            + $"times; final state {verified}.");
+        // Every reported save survived: the state never went back, so it is at least the number of saves reported.
+        Assert.True(verified >= tally.Saves, $"{tally.Saves} saves were reported, yet the final state is only {verified}.");
     }
 
     private ChildReport RunAndKill(Random random, KillTally tally)
@@ -78,14 +85,20 @@ public sealed class KillNineTests : IDisposable
         {
             tally.BeforeReady++;
             Spin(random.Next(0, 150_000));
+            return child.KillAndCollect();
         }
-        else
-        {
-            Assert.True(child.WaitUntilReady(TimeSpan.FromSeconds(60)), "The store child did not load the store within a minute.");
-            Spin(random.Next(0, 40_000));
-        }
-        return child.KillAndCollect();
+        Assert.True(child.WaitUntilReady(ChildTimeout), "The store child did not load the store within a minute.");
+        // After a number of saves the child has reported, at a random moment of the save that follows.
+        var saves = random.Next(0, 4);
+        Assert.True(child.WaitForSaves(saves, ChildTimeout), $"The store child did not report {saves} saves within a minute.");
+        Spin(random.Next(0, 3_000));
+        var report = child.KillAndCollect();
+        Assert.True(report.SavedCount >= saves, $"The child was killed after {saves} saves but reported {report.SavedCount}.");
+        return report;
     }
+
+    private static bool IsKillTrace(string line) =>
+        line.Contains(MissingMainLine, StringComparison.Ordinal) || line.Contains(InterruptedSaveLine, StringComparison.Ordinal);
 
     /// <summary>Waits a number of microseconds by spinning: sleeping would round every kill to the timer's tick.</summary>
     private static void Spin(int microseconds)
@@ -100,5 +113,6 @@ public sealed class KillNineTests : IDisposable
         public int Saves;
         public int InFlightLoaded;
         public int MainMissing;
+        public int FromTemporary;
     }
 }

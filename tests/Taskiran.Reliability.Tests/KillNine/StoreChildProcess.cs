@@ -5,24 +5,36 @@ using Taskiran.StoreChild;
 namespace Taskiran.Reliability.Tests.KillNine;
 
 /// <summary>
-/// One run of the child program that saves numbered states through the progress store. Its output is collected as it
-/// comes; after <see cref="KillAndCollect"/> every line it printed before dying has been read.
+/// One run of the child program that works on a progress file (see its Program.cs for the modes). Its output is
+/// collected as it comes; the parent can wait for what the child reports (ready, a number of saves, its exit), never
+/// for a length of time. After <see cref="KillAndCollect"/> or <see cref="WaitForExit"/> every printed line has been read.
 /// </summary>
 internal sealed class StoreChildProcess : IDisposable
 {
     private readonly Process _process;
     private readonly List<string> _lines = new();
     private readonly List<string> _errors = new();
-    private readonly ManualResetEventSlim _ready = new();
+    private readonly object _gate = new();
+    private bool _ready;
+    private int _saves;
+    private bool _outputEnded;
 
     private StoreChildProcess(Process process)
     {
         _process = process;
         _process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data == null) return;
-            lock (_lines) _lines.Add(e.Data);
-            if (e.Data.StartsWith("ready ", StringComparison.Ordinal)) _ready.Set();
+            lock (_gate)
+            {
+                if (e.Data == null) _outputEnded = true;
+                else
+                {
+                    _lines.Add(e.Data);
+                    if (e.Data.StartsWith("ready ", StringComparison.Ordinal) || e.Data == "holding") _ready = true;
+                    if (e.Data.StartsWith("saved", StringComparison.Ordinal)) _saves++;
+                }
+                Monitor.PulseAll(_gate);
+            }
         };
         _process.ErrorDataReceived += (_, e) =>
         {
@@ -31,11 +43,31 @@ internal sealed class StoreChildProcess : IDisposable
         };
     }
 
-    public static StoreChildProcess Start(string progressFile)
+    /// <summary>The save loop of the kill test on <paramref name="progressFile"/>.</summary>
+    public static StoreChildProcess Start(string progressFile) => Start([progressFile]);
+
+    /// <summary>Starts the child with these arguments, as the given user when <paramref name="runAs"/> is given (a command prefix).</summary>
+    public static StoreChildProcess Start(IReadOnlyList<string> arguments, IReadOnlyList<string>? runAs = null, bool keepInputOpen = false)
     {
-        var info = StartInfo();
-        info.ArgumentList.Add(progressFile);
-        var process = Process.Start(info) ?? throw new InvalidOperationException("The store child did not start.");
+        var (program, leading) = Program();
+        ProcessStartInfo info;
+        if (runAs is { Count: > 0 })
+        {
+            info = new ProcessStartInfo(runAs[0]);
+            foreach (var a in runAs.Skip(1)) info.ArgumentList.Add(a);
+            info.ArgumentList.Add(program);
+        }
+        else
+        {
+            info = new ProcessStartInfo(program);
+        }
+        foreach (var a in leading) info.ArgumentList.Add(a);
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.RedirectStandardInput = keepInputOpen;
+        var process = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("The store child did not start.");
         var child = new StoreChildProcess(process);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -44,8 +76,49 @@ internal sealed class StoreChildProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate) return _lines.ToList();
+        }
+    }
+
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (_errors) return _errors.ToList();
+        }
+    }
+
     /// <summary>Waits until the child has loaded the store; false if it died or took longer than the timeout.</summary>
-    public bool WaitUntilReady(TimeSpan timeout) => _ready.Wait(timeout);
+    public bool WaitUntilReady(TimeSpan timeout) => WaitFor(() => _ready, timeout);
+
+    /// <summary>Waits until the child has reported this many saves; false if it stopped first or took longer than the timeout.</summary>
+    public bool WaitForSaves(int count, TimeSpan timeout) => WaitFor(() => _saves >= count, timeout);
+
+    /// <summary>Closes the child's input (a holding child then leaves) and waits for it to end; false if it did not within the timeout.</summary>
+    public bool CloseInputAndWait(TimeSpan timeout)
+    {
+        _process.StandardInput.Close();
+        return WaitForExit(timeout);
+    }
+
+    /// <summary>Waits for the child to end by itself and for all its output; false (and the child killed) when it did not within the timeout.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (_process.WaitForExit(timeout))
+        {
+            _process.WaitForExit();
+            return true;
+        }
+        _process.Kill();
+        _process.WaitForExit();
+        return false;
+    }
+
+    public int ExitCode => _process.ExitCode;
 
     /// <summary>Kills the child at once (SIGKILL on Unix, TerminateProcess on Windows) and returns what it printed.</summary>
     public ChildReport KillAndCollect()
@@ -59,7 +132,7 @@ internal sealed class StoreChildProcess : IDisposable
             // It had already exited: nothing to kill, its output still counts.
         }
         _process.WaitForExit();
-        lock (_lines)
+        lock (_gate)
         lock (_errors)
             return ChildReport.From(_lines, _errors, _process.ExitCode);
     }
@@ -72,19 +145,28 @@ internal sealed class StoreChildProcess : IDisposable
             _process.WaitForExit();
         }
         _process.Dispose();
-        _ready.Dispose();
     }
 
-    private static ProcessStartInfo StartInfo()
+    private bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            while (!condition())
+            {
+                var left = until - DateTime.UtcNow;
+                if (_outputEnded || left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_gate, left);
+            }
+            return true;
+        }
+    }
+
+    private static (string Program, string[] Leading) Program()
     {
         var assembly = typeof(ProgressSequence).Assembly.Location;
         var apphost = Path.ChangeExtension(assembly, RuntimeInformation.IsOSPlatform(OSPlatform.Windows) ? ".exe" : null);
-        var info = File.Exists(apphost) ? new ProcessStartInfo(apphost) : new ProcessStartInfo(DotnetHost());
-        if (!File.Exists(apphost)) info.ArgumentList.Add(assembly);
-        info.UseShellExecute = false;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        return info;
+        return File.Exists(apphost) ? (apphost, []) : (DotnetHost(), [assembly]);
     }
 
     private static string DotnetHost()

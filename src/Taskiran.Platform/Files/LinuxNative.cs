@@ -1,0 +1,188 @@
+using System.Runtime.InteropServices;
+
+namespace Taskiran.Platform.Files;
+
+/// <summary>
+/// The C library calls the careful file layer needs on Linux, where .NET offers no way to open a file without
+/// following a link or without blocking on a named pipe, and its move falls back to copying. The open flags differ
+/// between processor families, so only the families whose values are written here use this layer.
+/// </summary>
+internal static class LinuxNative
+{
+    public const int ReadOnly = 0;
+    public const int WriteOnly = 1;
+    public const int ReadWrite = 2;
+    public const int Create = 0x40;
+    public const int Exclusive = 0x80;
+    public const int NoControllingTerminal = 0x100;
+    public const int Append = 0x400;
+    public const int NonBlocking = 0x800;
+    public const int CloseOnExec = 0x80000;
+
+    public const int ErrorInterrupted = 4;
+    public const int ErrorExists = 17;
+    public const int ErrorNoEntry = 2;
+    public const int ErrorLoop = 40;
+    public const int ErrorNoSystemCall = 38;
+    public const int ErrorInvalid = 22;
+    public const int ErrorWouldBlock = 11;
+    public const int ErrorNotSupported = 95;
+
+    public const int RenameNoReplace = 1;
+    public const int LockExclusive = 2;
+    public const int LockNonBlocking = 4;
+
+    private const int CurrentFolder = -100;
+    private const int NoFollow = 0x100;
+    private const int EmptyPath = 0x1000;
+    private const uint BasicStats = 0x7ff;
+    private const int StatxSize = 256;
+
+    /// <summary>True where this layer's flag values are right: Linux on x86, x64, Arm and Arm64.</summary>
+    public static bool Supported { get; } = OperatingSystem.IsLinux() && StatxWorks();
+
+    /// <summary>O_NOFOLLOW: arm and arm64 give it their own value.</summary>
+    public static int NoFollowLinks { get; } = IsArm ? 0x8000 : 0x20000;
+
+    /// <summary>O_DIRECTORY.</summary>
+    public static int FolderOnly { get; } = IsArm ? 0x4000 : 0x10000;
+
+    public static uint EffectiveUser { get; } = OperatingSystem.IsLinux() ? GetEffectiveUser() : uint.MaxValue;
+
+    private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
+
+    public static int LastError => Marshal.GetLastPInvokeError();
+
+    public static string Describe(int errno) => Marshal.GetPInvokeErrorMessage(errno);
+
+    /// <summary>What is at the path, without following a link; null with the error number when it cannot be told.</summary>
+    public static FileStat? StatPath(string path, out int errno) => Stat(CurrentFolder, path, NoFollow, out errno);
+
+    public static FileStat? StatOpen(int fd, out int errno) => Stat(fd, "", EmptyPath, out errno);
+
+    public static int OpenFile(string path, int flags, int mode)
+    {
+        while (true)
+        {
+            var fd = Open(path, flags, mode);
+            if (fd >= 0 || LastError != ErrorInterrupted) return fd;
+        }
+    }
+
+    public static unsafe long ReadSome(int fd, Span<byte> into)
+    {
+        fixed (byte* p = into)
+        {
+            while (true)
+            {
+                var n = Read(fd, p, (nuint)into.Length);
+                if (n >= 0 || LastError != ErrorInterrupted) return n;
+            }
+        }
+    }
+
+    public static unsafe long WriteSome(int fd, ReadOnlySpan<byte> from)
+    {
+        fixed (byte* p = from)
+        {
+            while (true)
+            {
+                var n = Write(fd, p, (nuint)from.Length);
+                if (n >= 0 || LastError != ErrorInterrupted) return n;
+            }
+        }
+    }
+
+    private static unsafe FileStat? Stat(int dirFd, string path, int flags, out int errno)
+    {
+        var buffer = stackalloc byte[StatxSize];
+        if (Statx(dirFd, path, flags, BasicStats, buffer) != 0)
+        {
+            errno = LastError;
+            return null;
+        }
+        errno = 0;
+        var mode = *(ushort*)(buffer + 28);
+        var seconds = *(long*)(buffer + 112);
+        var nanoseconds = *(uint*)(buffer + 120);
+        return new FileStat(
+            mode,
+            *(uint*)(buffer + 20),
+            *(ulong*)(buffer + 32),
+            ((ulong)*(uint*)(buffer + 136) << 32) | *(uint*)(buffer + 140),
+            *(long*)(buffer + 40),
+            DateTime.UnixEpoch.Ticks + seconds * TimeSpan.TicksPerSecond + nanoseconds / 100);
+    }
+
+    private static bool StatxWorks()
+    {
+        if (RuntimeInformation.ProcessArchitecture is not (Architecture.X64 or Architecture.X86 or Architecture.Arm64 or Architecture.Arm)) return false;
+        try
+        {
+            return StatPath("/", out _) is { Kind: EntryKind.Folder };
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static uint GetEffectiveUser()
+    {
+        try
+        {
+            return GetEuid();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return uint.MaxValue;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern unsafe nint Read(int fd, byte* buffer, nuint count);
+
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern unsafe nint Write(int fd, byte* buffer, nuint count);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    public static extern int FSync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    public static extern int Close(int fd);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    public static extern int FLock(int fd, int operation);
+
+    [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    public static extern int Unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    public static extern int Rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+
+    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int RenameAt2(int fromFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string from, int toFolder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string to, uint flags);
+
+    public static int RenameNoReplacing(string from, string to) => RenameAt2(CurrentFolder, from, CurrentFolder, to, RenameNoReplace);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern unsafe int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern uint GetEuid();
+}
