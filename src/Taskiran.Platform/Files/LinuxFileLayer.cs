@@ -14,8 +14,6 @@ internal sealed class LinuxFileLayer : IFileLayer
     private const int UserOnly = 0x180; // 0600
     private const int ErrorNotFolder = 20;
 
-    private static readonly UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     public EntryKind KindOf(string path)
     {
         var stat = LinuxNative.StatPath(path, out var errno);
@@ -110,7 +108,7 @@ internal sealed class LinuxFileLayer : IFileLayer
             throw FileErrors.From(LinuxNative.LastError, "Could not remove", path);
     }
 
-    public void CreateFolder(string path) => Directory.CreateDirectory(path, FolderMode);
+    public void CreateFolder(string path) => PrivateFolders.Create(path);
 
     public void SyncFolder(string folder)
     {

@@ -113,7 +113,7 @@ internal sealed class PortableFileLayer : IFileLayer
     public void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
-        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else PrivateFolders.Create(path);
     }
 
     public void SyncFolder(string folder)

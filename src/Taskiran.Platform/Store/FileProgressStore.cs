@@ -41,6 +41,7 @@ public sealed class FileProgressStore : IProgressStore, IProgressSaveStatus, IDi
     private bool _failing;
     private bool _attempted;
     private bool _disposed;
+    private bool _toldUnknownCap;
     private double _lastAttempt;
     private double _lastSeenTime;
     private string? _lastRefusedKey;
@@ -140,7 +141,7 @@ public sealed class FileProgressStore : IProgressStore, IProgressSaveStatus, IDi
         {
             if (_unknownKeys >= ProgressFileLimits.MaxUnknownKeys || key.Length > ProgressFileLimits.MaxUnknownKeyLength)
             {
-                Refuse(key, value, "it is not a key of the game and the file already keeps as many of those as it may");
+                RefuseUnknown(key);
                 return;
             }
             _unknownKeys++;
@@ -347,6 +348,14 @@ public sealed class FileProgressStore : IProgressStore, IProgressSaveStatus, IDi
             _lastRefusal = $"Refused to save '{Shorten(key)}': {why}; it keeps {GetFloat(key)}.";
         }
         _log.Error(_lastRefusal);
+    }
+
+    private void RefuseUnknown(string key)
+    {
+        if (_toldUnknownCap) return;
+        _toldUnknownCap = true;
+        _log.Warning($"Refused to keep '{Shorten(key)}': it is not a key of the game, and the progress file keeps at most "
+            + $"{ProgressFileLimits.MaxUnknownKeys} such keys of up to {ProgressFileLimits.MaxUnknownKeyLength} characters; later ones are not kept either.");
     }
 
     private static string Shorten(string key) => key.Length > 40 ? key[..40] + "…" : key;
