@@ -139,10 +139,10 @@ internal sealed class LinuxFileLayer : IFileLayer
     {
         var fd = OpenRegular(path, LinuxNative.ReadWrite, out var problem);
         if (fd < 0) return LockAttempt.Failed(problem!);
-        if (LinuxNative.FLock(fd, LinuxNative.LockExclusive | LinuxNative.LockNonBlocking) == 0) return LockAttempt.Taken(new Descriptor(fd));
+        if (LinuxNative.LockWhole(fd) == 0) return LockAttempt.Taken(new Descriptor(fd));
         var errno = LinuxNative.LastError;
         _ = LinuxNative.Close(fd);
-        return errno == LinuxNative.ErrorWouldBlock ? LockAttempt.InUse : LockAttempt.Failed(Reason(errno));
+        return errno is LinuxNative.ErrorWouldBlock or LinuxNative.ErrorAccess ? LockAttempt.InUse : LockAttempt.Failed(Reason(errno));
     }
 
     // Opens (creating with 0600 when missing) a regular file that is not a link; -1 with the reason otherwise.

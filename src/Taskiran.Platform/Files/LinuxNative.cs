@@ -29,8 +29,10 @@ internal static class LinuxNative
     public const int ErrorNotSupported = 95;
 
     public const int RenameNoReplace = 1;
-    public const int LockExclusive = 2;
-    public const int LockNonBlocking = 4;
+    public const int ErrorAccess = 13;
+
+    private const int SetLock = 6;
+    private const short WriteLock = 1;
 
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
@@ -38,7 +40,7 @@ internal static class LinuxNative
     private const uint BasicStats = 0x7ff;
     private const int StatxSize = 256;
 
-    /// <summary>True where this layer's flag values are right: Linux on x86, x64, Arm and Arm64.</summary>
+    /// <summary>True where this layer's flag values and structures are right: 64-bit Linux on x64 and Arm64.</summary>
     public static bool Supported { get; } = OperatingSystem.IsLinux() && StatxWorks();
 
     /// <summary>O_NOFOLLOW: arm and arm64 give it their own value.</summary>
@@ -49,7 +51,7 @@ internal static class LinuxNative
 
     public static uint EffectiveUser { get; } = OperatingSystem.IsLinux() ? GetEffectiveUser() : uint.MaxValue;
 
-    private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
+    private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm64;
 
     public static int LastError => Marshal.GetLastPInvokeError();
 
@@ -116,7 +118,7 @@ internal static class LinuxNative
 
     private static bool StatxWorks()
     {
-        if (RuntimeInformation.ProcessArchitecture is not (Architecture.X64 or Architecture.X86 or Architecture.Arm64 or Architecture.Arm)) return false;
+        if (RuntimeInformation.ProcessArchitecture is not (Architecture.X64 or Architecture.Arm64)) return false;
         try
         {
             return StatPath("/", out _) is { Kind: EntryKind.Folder };
@@ -159,9 +161,36 @@ internal static class LinuxNative
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     public static extern int Close(int fd);
 
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    /// <summary>
+    /// Takes a write lock on the whole file without waiting; 0 when taken. A record lock belongs to the process: a
+    /// forked child (starting a browser, a test's child) never inherits it, unlike flock, whose lock a child shares
+    /// until it starts its program. It is released when the process closes any descriptor of the file, so each file is
+    /// opened once per process for it (<see cref="ProcessLock"/>).
+    /// </summary>
+    public static int LockWhole(int fd)
+    {
+        var request = new RecordLock { Type = WriteLock };
+        while (true)
+        {
+            var result = FileControl(fd, SetLock, ref request);
+            if (result == 0 || LastError != ErrorInterrupted) return result;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    public static extern int FLock(int fd, int operation);
+    private static extern int FileControl(int fd, int command, ref RecordLock request);
+
+    /// <summary>struct flock of 64-bit Linux: type, whence, start, length (0: to the end and beyond), pid.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct RecordLock
+    {
+        public short Type;
+        public short Whence;
+        public long Start;
+        public long Length;
+        public int Pid;
+    }
 
     [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]

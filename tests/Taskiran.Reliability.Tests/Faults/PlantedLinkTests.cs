@@ -27,15 +27,16 @@ public sealed class PlantedLinkTests : IDisposable
         File.CreateSymbolicLink(_folder.ProgressFile + ".tmp", victim);
         File.CreateSymbolicLink(_folder.ProgressFile + ".bak.tmp", victim);
 
+        var log = new MemoryLog();
         for (var i = 1; i <= 3; i++)
         {
-            using var store = new FileProgressStore(_folder.ProgressFile, new MemoryLog());
+            using var store = new FileProgressStore(_folder.ProgressFile, log);
             store.SetFloat("puanaltin", i);
         }
 
         Assert.Equal(VictimText, File.ReadAllText(victim));
         Assert.Equal(victim, new FileInfo(_folder.ProgressFile + ".tmp").LinkTarget);
-        Assert.Equal(3f, StoreFiles.Peek(_folder.ProgressFile).Gold);
+        Assert.True(StoreFiles.Peek(_folder.ProgressFile).Gold == 3f, string.Join(" | ", log.Lines) + " :: " + string.Join(",", Directory.GetFileSystemEntries(_folder.Path)));
     }
 
     [LinuxFact]

@@ -49,7 +49,9 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
                 if (entry.Scene == GameSetup.BattleScene) battles++;
                 if (!firstEntry.TryAdd(entry.Scene, entry))
                     Assert.True(entry == firstEntry[entry.Scene], $"{session.Store.Context}: the scene loaded as {entry}, the first time as {firstEntry[entry.Scene]}");
-                // The store wrote its file as the scene changed: a launch now would find what the game holds.
+                // The scene change queued a write of everything changed: once the writer reports it done, a launch
+                // would find what the game holds. Waiting for more than that queued write would hide a missing one.
+                session.WaitForQueuedWrites();
                 Assert.False(session.File.HasUnsavedChanges, $"{session.Store.Context}: values changed before the scene change were not written");
                 Assert.Equal(session.InMemory(), session.ReloadAsIs());
                 if (entry.Scene == GameSetup.MenuScene) menuMemory.Add(GC.GetTotalMemory(forceFullCollection: true));

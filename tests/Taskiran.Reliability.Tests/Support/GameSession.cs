@@ -75,8 +75,12 @@ internal sealed class GameSession : IDisposable
     public Dictionary<string, float> Reload()
     {
         File.Flush();
+        File.WaitForWrites();
         return ReloadAsIs();
     }
+
+    /// <summary>Waits for the writes the game has asked for (a scene change queues one) to reach the file.</summary>
+    public void WaitForQueuedWrites() => File.WaitForWrites();
 
     /// <summary>Values a fresh launch would find in the file as it is now.</summary>
     public Dictionary<string, float> ReloadAsIs()
