@@ -27,7 +27,7 @@ public static class ScenePicker
             return true;
         }
         name = "";
-        error = $"unknown scene '{asked}' (known: {string.Join(", ", scenes.Names)})";
+        error = $"unknown scene '{CommandLine.PrintableText.Of(asked)}' (known: {string.Join(", ", scenes.Names)})";
         return false;
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Services;
 
 namespace Taskiran.Desktop;
@@ -36,9 +37,8 @@ public static class ScreenCapture
             try
             {
                 var full = Path.GetFullPath(path);
-                var dir = Path.GetDirectoryName(full);
-                if (dir != null) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(full, new ReadOnlySpan<byte>(data, size).ToArray());
+                // Written beside and renamed into place: a link planted at the name is replaced, never followed.
+                SafeFile.WriteAtomically(full, new ReadOnlySpan<byte>(data, size));
                 log.Info($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
                 return true;
             }

@@ -36,6 +36,30 @@ public sealed class ScenePickerTests
         Assert.Contains(GalleryScenes.Main, error, StringComparison.Ordinal);
     }
 
+    /// <summary>A name typed or pasted with control characters, or absurdly long: printed escaped and cut, on one line.</summary>
+    [Theory]
+    [InlineData("bad\nname", "'bad\\nname'")]
+    [InlineData("\u001b[2Jwiped", "'\\u001b[2Jwiped'")]
+    [InlineData("tab\there\r", "'tab\\there\\r'")]
+    public void An_unknown_scene_with_control_characters_is_shown_escaped(string asked, string shown)
+    {
+        Assert.False(ScenePicker.TryPick(Runtime(false).Scenes, asked, out _, out var error));
+
+        Assert.Contains(shown, error, StringComparison.Ordinal);
+        Assert.False(error!.Any(char.IsControl), error);
+    }
+
+    [Fact]
+    public void An_unknown_scene_of_a_hundred_thousand_characters_is_cut()
+    {
+        var asked = new string('x', 100_000);
+
+        Assert.False(ScenePicker.TryPick(Runtime(false).Scenes, asked, out _, out var error));
+
+        Assert.True(error!.Length < 400, $"{error.Length} characters");
+        Assert.Contains("(100000 characters)", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_gallery_does_not_clash_with_the_game_scenes()
     {

@@ -72,11 +72,5 @@ public sealed class CommandLineParser(IReadOnlyList<OptionRule> rules)
     private static ParseResult Fail(string error) => new(null, error);
 
     // Keeps the error on one printable line whatever was typed.
-    private static string Shown(string text)
-    {
-        var shown = text.Length > 60 ? text[..60] + "…" : text;
-        var sb = new StringBuilder(shown.Length);
-        foreach (var c in shown) sb.Append(char.IsControl(c) ? '?' : c);
-        return sb.ToString();
-    }
+    private static string Shown(string text) => PrintableText.Of(text);
 }

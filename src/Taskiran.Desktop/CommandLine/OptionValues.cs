@@ -21,13 +21,15 @@ public static class OptionValues
         return null;
     }
 
-    /// <summary>A file path: not empty and free of characters no file system accepts.</summary>
-    public static string? FilePath(string text, Action<string> set)
+    /// <summary>A file the game writes (see <see cref="PathCheck.ForWriting"/>); its folder is made now.</summary>
+    public static string? FileToWrite(string text, Action<string> set) => Take(PathCheck.ForWriting(text), text, set);
+
+    /// <summary>A file the game reads (see <see cref="PathCheck.ForReading"/>).</summary>
+    public static string? FileToRead(string text, Action<string> set) => Take(PathCheck.ForReading(text), text, set);
+
+    private static string? Take(string? problem, string text, Action<string> set)
     {
-        if (string.IsNullOrWhiteSpace(text)) return "expected a file path";
-        if (text.Contains('\0', StringComparison.Ordinal) || text.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0)
-            return "the path holds characters a file name cannot have";
-        set(text);
-        return null;
+        if (problem == null) set(text);
+        return problem;
     }
 }

@@ -7,8 +7,8 @@ namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the runtime: the world through the main camera inside the letterboxed viewport, world
-/// particles, every canvas, the letterbox bars, the cross-hair where the scene aims with the mouse, and an advert
-/// card over everything while one shows.
+/// particles, every canvas, the letterbox bars, the cross-hair where the scene aims with the mouse, an advert card
+/// while one shows, and over everything the notice that progress cannot be saved, while that lasts.
 /// </summary>
 public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, AdCardController? adInput)
 {
@@ -16,6 +16,7 @@ public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, Ad
     private readonly UiRenderer _ui = new(text);
     private readonly AdCardRenderer _adCard = new(text);
     private readonly CrosshairRenderer _crosshair = new();
+    private readonly SaveNoticeRenderer _saveNotice = new(text);
 
     public WorldRenderer World => _world;
 
@@ -38,6 +39,7 @@ public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, Ad
         var showing = ads?.Showing;
         _crosshair.Draw(runtime, covered: showing != null);
         if (showing != null) _adCard.Draw(showing, ads!.Now, adInput?.CloseHovered() ?? false);
+        _saveNotice.Draw(runtime);
     }
 
     private static void DrawLetterbox(GameRuntime runtime)

@@ -21,13 +21,13 @@ public static class SettingsLoader
     private static void Layer(GameSettings settings, string? path, ILog log, bool required)
     {
         if (path == null) return;
-        if (!File.Exists(path))
+        if (!SettingsFile.TryRead(path, out var values, out var skipped, out var error, out var missing))
         {
-            if (required) log.Warning($"Settings file {path} is missing; built-in defaults used.");
-            return;
-        }
-        if (!SettingsFile.TryRead(path, out var values, out var skipped, out var error))
-        {
+            if (missing)
+            {
+                if (required) log.Warning($"Settings file {path} is missing; built-in defaults used.");
+                return;
+            }
             log.Warning($"Settings file {path} ignored ({error}); its values fall back to the defaults.");
             return;
         }

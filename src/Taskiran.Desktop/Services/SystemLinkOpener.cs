@@ -13,12 +13,12 @@ public sealed class SystemLinkOpener(ILog log) : LinkOpenerBase(log)
         try
         {
             using var process = Process.Start(info);
-            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}.");
+            Log.Info($"Opened {LinkText.ForLog(uri)} with {info.FileName}.");
             return process != null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Could not open {uri.AbsoluteUri}: {info.FileName} failed to start ({e.Message}).");
+            Log.Warning($"Could not open {LinkText.ForLog(uri)}: {info.FileName} failed to start ({e.Message}).");
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Taskiran.Platform.Files;
 
 namespace Taskiran.Platform.Services;
 
@@ -7,7 +8,9 @@ namespace Taskiran.Platform.Services;
 /// crash loses nothing already logged. A line repeated back to back is written once, followed by a count when a
 /// different line arrives; when the file passes <see cref="MaxBytes"/> it is moved to ".old" and a new one begun, so a
 /// line written every frame can never fill a disk. Lines at <see cref="EchoFrom"/> or above are also echoed (the
-/// console, for warnings and errors). Failures to write are swallowed: logging must not stop the game.
+/// console, for warnings and errors). The file is opened the careful way: never through a link planted at its name,
+/// only when it is a regular file, created readable by the user only. Failures to write are swallowed: logging must
+/// not stop the game; a log file that cannot be opened is said once on the echo.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -22,6 +25,7 @@ public sealed class FileLog : ILog, IDisposable
     private LogLevel _lastLevel;
     private int _repeats;
     private bool _disposed;
+    private string? _openProblem;
 
     public FileLog(string path, long maxBytes = 1 << 20, TextWriter? echo = null, LogLevel echoFrom = LogLevel.Warning,
         TimeProvider? clock = null)
@@ -34,13 +38,15 @@ public sealed class FileLog : ILog, IDisposable
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
+            if (dir != null) SafeFile.CreateFolder(dir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Opening the file below fails too, and the log carries on without a file.
         }
         _file = Open();
+        if (_file == null && _openProblem != null)
+            _echo?.WriteLine($"The log file '{_path}' cannot be used ({_openProblem}); the log goes to the console only.");
     }
 
     public long MaxBytes { get; }
@@ -102,7 +108,7 @@ public sealed class FileLog : ILog, IDisposable
             {
                 _file.Dispose();
                 _file = null;
-                File.Move(_path, _path + ".old", overwrite: true);
+                SafeFile.Rename(_path, _path + ".old", replace: true);
                 _file = Open();
                 if (_file == null) return;
             }
@@ -119,15 +125,16 @@ public sealed class FileLog : ILog, IDisposable
     {
         try
         {
-            var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var file = SafeFile.OpenAppend(_path, out _openProblem);
             // A file left full by an earlier run starts over instead of growing past the cap.
-            if (file.Length < MaxBytes) return file;
+            if (file == null || file.Length < MaxBytes) return file;
             file.Dispose();
-            File.Move(_path, _path + ".old", overwrite: true);
-            return new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            SafeFile.Rename(_path, _path + ".old", replace: true);
+            return SafeFile.OpenAppend(_path, out _openProblem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _openProblem = e.Message;
             return null;
         }
     }

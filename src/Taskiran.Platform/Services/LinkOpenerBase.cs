@@ -9,18 +9,11 @@ public abstract class LinkOpenerBase(ILog log) : ILinkOpener
     {
         if (!LinkPolicy.IsAllowed(url, out var uri))
         {
-            Log.Warning("Refused to open a link that is not an http or https address: " + Describe(url));
+            Log.Warning("Refused to open a link that is not an http or https address: " + LinkText.ForLog(url));
             return false;
         }
         return Launch(uri!);
     }
 
     protected abstract bool Launch(Uri uri);
-
-    private static string Describe(string? url)
-    {
-        if (url == null) return "(none)";
-        var shown = url.Length > 80 ? url[..80] + "…" : url;
-        return new string(shown.Select(c => char.IsControl(c) ? '?' : c).ToArray());
-    }
 }

@@ -152,8 +152,9 @@ public sealed class WindowTests
     public void A_screenshot_that_cannot_be_written_is_logged_once_and_fails_the_run()
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("blocker"), "a file where a folder should be");
-        var r = GameProcess.Run("--scene", "gallery", "--frames", "3", "--screenshot", Path.Combine(dir.File("blocker"), "shot.png"),
+        // A name longer than any file system takes: the path itself is fine, writing it is not. (A path through a
+        // regular file is refused before the game starts: see the path option tests.)
+        var r = GameProcess.Run("--scene", "gallery", "--frames", "3", "--screenshot", dir.File(new string('s', 300) + ".png"),
             "--store", dir.File("progress.json"), "--mute");
 
         Assert.Equal(Taskiran.Desktop.ExitCodes.ScreenshotFailed, r.ExitCode);
