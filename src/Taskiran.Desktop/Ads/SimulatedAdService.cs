@@ -5,7 +5,8 @@ namespace Taskiran.Desktop.Ads;
 
 /// <summary>
 /// An advertising service that plays pretend adverts. Loads finish after <see cref="AdSimulation.LoadSeconds"/> of
-/// real time and fail with probability <see cref="AdSimulation.FailRate"/>; a shown advert covers the window as a card
+/// real time and fail with probability <see cref="AdSimulation.FailRate"/>, and a failed load is tried again by the
+/// service after a growing delay (<see cref="LoadRetry"/>); a shown advert covers the window as a card
 /// (<see cref="Showing"/>) until the player closes it. Closing after the view time rewards; closing before only closes.
 /// Every event reaches the game through the main-thread queue. <see cref="Tick"/> is called each frame with the real time.
 /// </summary>
@@ -27,7 +28,8 @@ public sealed class SimulatedAdService : IAdService
         _rewarded = new SimulatedRewardedVideo(this);
     }
 
-    public AdSimulation Simulation { get; }
+    /// <summary>How adverts behave; may change while the game runs (a settings reload, a test making the service recover).</summary>
+    public AdSimulation Simulation { get; set; }
 
     /// <summary>Real seconds of the last <see cref="Tick"/>.</summary>
     public double Now { get; private set; }

@@ -3,10 +3,11 @@ using Taskiran.Platform.Ads;
 
 namespace Taskiran.Desktop.Ads;
 
-/// <summary>A pretend interstitial: loads like the rewarded video, shows the card without a reward.</summary>
+/// <summary>A pretend interstitial: loads (and tries a failed load again) like the rewarded video, shows the card without a reward.</summary>
 public sealed class SimulatedInterstitial : IInterstitial
 {
     private readonly SimulatedAdService _service;
+    private readonly LoadRetry _retry = new();
     private double _loadDoneAt = double.PositiveInfinity;
 
     internal SimulatedInterstitial(SimulatedAdService service, string unitId)
@@ -27,6 +28,7 @@ public sealed class SimulatedInterstitial : IInterstitial
     {
         if (IsDestroyed) return;
         IsLoaded = false;
+        _retry.Reset();
         _loadDoneAt = _service.LoadDoneAt(_service.Now);
     }
 
@@ -50,9 +52,12 @@ public sealed class SimulatedInterstitial : IInterstitial
         _loadDoneAt = double.PositiveInfinity;
         if (_service.RollFailure())
         {
-            _service.Log.Info($"Interstitial {UnitId} failed to load (simulated).");
+            var delay = _retry.NextDelay();
+            _loadDoneAt = _service.LoadDoneAt(now + delay);
+            _service.Log.Info($"Interstitial {UnitId} failed to load (simulated); trying again in {delay:0} s.");
             return;
         }
+        _retry.Reset();
         _service.MainThread.Post(() => IsLoaded = !IsDestroyed);
     }
 }

@@ -3,10 +3,14 @@ using Taskiran.Platform.Ads;
 
 namespace Taskiran.Desktop.Ads;
 
-/// <summary>The one rewarded-video object: a new load replaces whatever was loaded or loading before.</summary>
+/// <summary>
+/// The one rewarded-video object: a new load replaces whatever was loaded or loading before. A failed load is tried
+/// again by the service itself (<see cref="LoadRetry"/>), and its success is reported like any load's.
+/// </summary>
 public sealed class SimulatedRewardedVideo : IRewardedVideo
 {
     private readonly SimulatedAdService _service;
+    private readonly LoadRetry _retry = new();
     private double _loadDoneAt = double.PositiveInfinity;
     private string _unitId = "";
 
@@ -25,6 +29,7 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
     {
         IsLoaded = false;
         _unitId = unitId ?? "";
+        _retry.Reset();
         _loadDoneAt = _service.LoadDoneAt(_service.Now);
         _service.Log.Info($"Advert {_unitId} loading{(request.TestDeviceId != null ? " (test device)" : "")}.");
     }
@@ -42,10 +47,14 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
         _loadDoneAt = double.PositiveInfinity;
         if (_service.RollFailure())
         {
-            _service.Log.Info($"Advert {_unitId} failed to load (simulated).");
+            // The attempt after the delay is a new load of its own.
+            var delay = _retry.NextDelay();
+            _loadDoneAt = _service.LoadDoneAt(now + delay);
+            _service.Log.Info($"Advert {_unitId} failed to load (simulated); trying again in {delay:0} s.");
             _service.MainThread.Post(() => FailedToLoad?.Invoke(AdSimulation.FailMessage));
             return;
         }
+        _retry.Reset();
         _service.MainThread.Post(() =>
         {
             IsLoaded = true;

@@ -68,6 +68,63 @@ public sealed class SimulatedAdServiceTests
         Assert.Null(ads.Showing);
     }
 
+    [Fact]
+    public void A_failed_load_is_tried_again_by_the_service_after_a_delay_growing_to_a_minute()
+    {
+        var ads = Make(load: 0, failRate: 1f);
+        At(ads, 0);
+        ads.Rewarded.Load(new AdRequest(), "unit");
+        var failedAt = new List<double>();
+
+        for (var t = 0; t <= 300; t++)
+        {
+            var before = _events.Count;
+            At(ads, t);
+            if (_events.Count > before) failedAt.Add(t);
+        }
+
+        Assert.All(_events, e => Assert.StartsWith("failed", e, StringComparison.Ordinal));
+        var gaps = failedAt.Zip(failedAt.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal([3.0, 6, 12, 24, 48, 60, 60, 60], gaps.Take(8));
+    }
+
+    [Fact]
+    public void A_load_that_failed_is_reported_loaded_once_a_later_attempt_succeeds()
+    {
+        var ads = Make(load: 1.5f, failRate: 1f);
+        At(ads, 10);
+        ads.Rewarded.Load(new AdRequest(), "unit");
+        At(ads, 11.5);
+        Assert.Equal(["failed: " + AdSimulation.FailMessage], _events);
+
+        ads.Simulation = ads.Simulation with { FailRate = 0f };
+        // The service's own attempt: 3 s after the failure, then the load time.
+        At(ads, 15.9);
+        Assert.Single(_events);
+        At(ads, 16);
+
+        Assert.Equal(["failed: " + AdSimulation.FailMessage, "loaded"], _events);
+        ads.Rewarded.Show();
+        Assert.Equal(AdKind.Rewarded, ads.Showing!.Kind);
+    }
+
+    [Fact]
+    public void A_new_request_starts_the_delays_over()
+    {
+        var ads = Make(load: 0, failRate: 1f);
+        At(ads, 0);
+        ads.Rewarded.Load(new AdRequest(), "unit");
+        for (var t = 0; t <= 21; t++) At(ads, t);
+        Assert.Equal(4, _events.Count);
+
+        ads.Rewarded.Load(new AdRequest(), "unit");
+        At(ads, 22);
+        At(ads, 24);
+        At(ads, 25);
+
+        Assert.Equal(6, _events.Count);
+    }
+
     [Theory]
     [InlineData(4.9, new[] { "loaded", "closed" })]
     [InlineData(5.0, new[] { "loaded", "rewarded", "closed" })]

@@ -47,6 +47,8 @@ internal static class MainScreen
                 MenuCatalogue.CharacterNames[i], UiBuild.HeadingSize, Palette.Text);
             name.Bold = true;
             name.Outline = true;
+            // The figure rule leaves the figures as they are for a selection outside 0..4: then the first one shows, alone.
+            if (i > 0) figure.SetActive(false);
             figures[i] = figure;
         }
         m.Figure.karakter1 = figures[0];
