@@ -34,6 +34,7 @@ if (settings.Runs("store"))
 {
     StoreThroughputBench.Run(table, settings);
     StoreWritePacingBench.Run(table);
+    StoreSaveDelayBench.Run(table, settings);
 }
 if (settings.Runs("battle")) BattleFrameBench.Run(table, settings);
 if (settings.Runs("startup"))

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
@@ -6,9 +5,9 @@ using Taskiran.StoreChild;
 
 // The process the reliability tests start, kill, and run as another user. Printed lines reach the parent even when
 // the process is killed right after, so the parent knows what certainly happened.
-//   Taskiran.StoreChild <progress file> [seconds to run, default 30]
+//   Taskiran.StoreChild <progress file>
 //       loads the progress file, then saves one numbered state after another as fast as the disk allows, printing
-//       each state once it is saved.
+//       each state once it is saved, until its standard input closes (the parent let go of it, or died).
 //   Taskiran.StoreChild probe <progress file> <saves>
 //       loads the file and prints what it found, makes that many saves of a changed gold value and prints how each
 //       went, then leaves as the game does and prints how many changes were not saved. Log lines go to stderr.
@@ -26,12 +25,11 @@ if (args is ["hold", var held])
     }
     return 0;
 }
-if (args.Length is < 1 or > 2 || (args.Length == 2 && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _)))
+if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: Taskiran.StoreChild <progress file> [seconds to run] | probe <progress file> <saves> | hold <progress file>");
+    Console.Error.WriteLine("usage: Taskiran.StoreChild <progress file> | probe <progress file> <saves> | hold <progress file>");
     return 2;
 }
-var lifetime = TimeSpan.FromSeconds(args.Length == 2 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 30);
 var log = new StderrLog();
 var store = new FileProgressStore(args[0], log);
 var state = ProgressSequence.StateOf(store);
@@ -42,10 +40,10 @@ if (state < 0)
 }
 Console.WriteLine($"ready {state}");
 
-// A limit of its own so that a parent that died first never leaves this running for long.
-var clock = Stopwatch.StartNew();
+// A parent that died first closes the input too, so this never runs on alone; no clock decides when it stops.
+var parentGone = Task.Run(() => Console.In.ReadToEnd());
 var saved = store.FileWrites;
-while (clock.Elapsed < lifetime)
+while (!parentGone.IsCompleted)
 {
     state++;
     ProgressSequence.Write(store, state);

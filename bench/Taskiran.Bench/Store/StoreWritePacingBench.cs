@@ -7,8 +7,7 @@ namespace Taskiran.Bench.Store;
 
 /// <summary>
 /// How often the progress file is rewritten during one minute of 60 Hz frames on a simulated clock, with a value that
-/// changes every frame and with values rewritten unchanged every frame; and what one rewrite costs the frame it
-/// lands in.
+/// changes every frame and with values rewritten unchanged every frame; and what one rewrite costs the writer thread.
 /// </summary>
 internal static class StoreWritePacingBench
 {
@@ -24,7 +23,7 @@ internal static class StoreWritePacingBench
         table.Add(new BenchRow(Section, "file writes per minute, unchanged values written every frame", "writes", Single(unchanged),
             "0", unchanged == 0 ? Verdict.Met : Verdict.Missed));
         table.Add(new BenchRow(Section, "one file write (temporary file, flush to disk, rename)", "ms", WriteCost(), "", Verdict.None,
-            "paid by the frame in which a write falls due, about once a second while values change"));
+            "done on the writer thread, about once a second while values change; the frame pays only the row below"));
     }
 
     private static double WritesInOneMinute(bool changing)
@@ -35,6 +34,7 @@ internal static class StoreWritePacingBench
         // The values exist on disk before the minute starts, as in a game that has been played before.
         foreach (var key in keys) store.SetFloat(key, 1f);
         store.Flush();
+        store.WaitForWrites();
 
         var runtime = new GameRuntime(RuntimeServices.Headless(1, store));
         runtime.Scenes.Register("writer", 0, rt =>
@@ -45,7 +45,13 @@ internal static class StoreWritePacingBench
         });
         runtime.LoadSceneNow("writer");
         var before = store.FileWrites;
-        runtime.Frames(FramesPerMinute, 1f / 60f);
+        for (var frame = 0; frame < FramesPerMinute; frame++)
+        {
+            runtime.Frame(1f / 60f);
+            // The frames here run far faster than 60 a second; waiting for the writer after each keeps the disk as far
+            // ahead of the frames as it is in the game, so what is counted is the store's own pace.
+            store.WaitForWrites();
+        }
         return store.FileWrites - before;
     }
 
@@ -60,6 +66,7 @@ internal static class StoreWritePacingBench
             foreach (var key in keys) store.SetFloat(key, i);
             var start = Stopwatch.GetTimestamp();
             store.Flush();
+            store.WaitForWrites();
             if (i > 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return Summary.Of(times);

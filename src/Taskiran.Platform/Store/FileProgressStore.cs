@@ -110,6 +110,9 @@ public sealed class FileProgressStore : IProgressStore, IProgressSaveStatus, IDi
 
     public SaveProblem Problem { get; private set; }
 
+    /// <summary>A copy of the values is with the writer thread and its outcome not yet taken back.</summary>
+    public bool IsWriting => _inFlight;
+
     public long UnsavedChanges => _changes - _savedChanges;
 
     /// <summary>True while memory holds changes that no completed write holds yet.</summary>

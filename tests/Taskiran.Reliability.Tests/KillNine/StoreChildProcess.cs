@@ -43,8 +43,8 @@ internal sealed class StoreChildProcess : IDisposable
         };
     }
 
-    /// <summary>The save loop of the kill test on <paramref name="progressFile"/>.</summary>
-    public static StoreChildProcess Start(string progressFile) => Start([progressFile]);
+    /// <summary>The save loop of the kill test on <paramref name="progressFile"/>; it saves until killed or its input closes.</summary>
+    public static StoreChildProcess Start(string progressFile) => Start([progressFile], keepInputOpen: true);
 
     /// <summary>Starts the child with these arguments, as the given user when <paramref name="runAs"/> is given (a command prefix).</summary>
     public static StoreChildProcess Start(IReadOnlyList<string> arguments, IReadOnlyList<string>? runAs = null, bool keepInputOpen = false)
