@@ -2,11 +2,16 @@ namespace Taskiran.Platform.Store;
 
 /// <summary>
 /// The writer thread: it waits for a job, does all its file work, and leaves it for the main thread to take back.
-/// Handing a job over and taking it back cost the frame a lock and a copy, never a wait for the disk. The thread
-/// starts with the first save and ends with the store.
+/// Handing a job over and taking it back cost the frame a lock and a copy, never a wait for the disk, nor even the
+/// wake-up of a thread, which on a busy machine costs more than the rest: the writer looks for work every
+/// <see cref="LookEveryMilliseconds"/> by itself, and only leaving (or a test) wakes it at once. The thread starts
+/// with the first save and ends with the store.
 /// </summary>
 internal sealed class BackgroundSaver(Action<SaveJob> work) : IProgressSaver
 {
+    /// <summary>How long a handed-over save may wait for the writer to notice it: nothing next to a second between saves.</summary>
+    public const int LookEveryMilliseconds = 20;
+
     private readonly object _gate = new();
     private Thread? _thread;
     private SaveJob? _pending;
@@ -27,7 +32,6 @@ internal sealed class BackgroundSaver(Action<SaveJob> work) : IProgressSaver
                 _thread = new Thread(Run) { IsBackground = true, Name = "progress writer" };
                 _thread.Start();
             }
-            Monitor.PulseAll(_gate);
         }
     }
 
@@ -47,7 +51,11 @@ internal sealed class BackgroundSaver(Action<SaveJob> work) : IProgressSaver
     public void WaitUntilIdle()
     {
         lock (_gate)
+        {
+            // Whoever waits is not a frame: the writer is woken now rather than at its next look.
+            Monitor.PulseAll(_gate);
             while (_busy) Monitor.Wait(_gate);
+        }
     }
 
     public void Dispose()
@@ -69,7 +77,7 @@ internal sealed class BackgroundSaver(Action<SaveJob> work) : IProgressSaver
             SaveJob job;
             lock (_gate)
             {
-                while (_pending == null && !_stopping) Monitor.Wait(_gate);
+                while (_pending == null && !_stopping) Monitor.Wait(_gate, LookEveryMilliseconds);
                 if (_pending == null) return;
                 job = _pending;
                 _pending = null;

@@ -261,7 +261,7 @@ public sealed class FileProgressStore : IProgressStore, IProgressSaveStatus, IDi
         var job = _spareJobs.Count > 0 ? _spareJobs.Pop() : new SaveJob();
         job.Reset(SavePath, _changes);
         job.Values.Clear();
-        foreach (var (key, value) in _values) job.Values[key] = value;
+        foreach (var pair in _values) job.Values.Add(pair);
         _inFlight = true;
         _saver.Start(job);
         TakeFinished();

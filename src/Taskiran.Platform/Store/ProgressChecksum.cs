@@ -13,20 +13,20 @@ internal sealed class ProgressChecksum : IDisposable
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private byte[] _keyBuffer = new byte[64];
 
-    /// <summary>Lower-case hex of the hash; <paramref name="sortedKeys"/> must be in ordinal order.</summary>
-    public string Compute(IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, float> values)
+    /// <summary>Lower-case hex of the hash; <paramref name="sorted"/> must be in ordinal order of its keys.</summary>
+    public string Compute(IReadOnlyList<KeyValuePair<string, float>> sorted)
     {
         Span<byte> number = stackalloc byte[4];
-        for (var i = 0; i < sortedKeys.Count; i++)
+        for (var i = 0; i < sorted.Count; i++)
         {
-            var key = sortedKeys[i];
+            var (key, value) = sorted[i];
             var length = Encoding.UTF8.GetByteCount(key);
             if (_keyBuffer.Length < length) _keyBuffer = new byte[Math.Max(length, _keyBuffer.Length * 2)];
             Encoding.UTF8.GetBytes(key, _keyBuffer);
             BinaryPrimitives.WriteInt32LittleEndian(number, length);
             _hash.AppendData(number);
             _hash.AppendData(_keyBuffer, 0, length);
-            BinaryPrimitives.WriteInt32LittleEndian(number, BitConverter.SingleToInt32Bits(values[key]));
+            BinaryPrimitives.WriteInt32LittleEndian(number, BitConverter.SingleToInt32Bits(value));
             _hash.AppendData(number);
         }
         Span<byte> digest = stackalloc byte[32];

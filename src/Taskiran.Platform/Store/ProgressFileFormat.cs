@@ -21,7 +21,7 @@ internal sealed class ProgressFileFormat : IDisposable
 
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly Utf8JsonWriter _writer;
-    private readonly List<string> _sortedKeys = new();
+    private readonly List<KeyValuePair<string, float>> _pairs = new();
     private readonly ProgressChecksum _checksum = new();
 
     public ProgressFileFormat()
@@ -32,20 +32,24 @@ internal sealed class ProgressFileFormat : IDisposable
     /// <summary>The file's bytes for these values; valid until the next call.</summary>
     public ReadOnlyMemory<byte> Serialize(IReadOnlyDictionary<string, float> values)
     {
-        _sortedKeys.Clear();
-        foreach (var key in values.Keys) _sortedKeys.Add(key);
-        _sortedKeys.Sort(StringComparer.Ordinal);
+        _pairs.Clear();
+        foreach (var pair in values) _pairs.Add(pair);
+        return Serialize(_pairs);
+    }
 
+    /// <summary>The file's bytes for these values, which it sorts in place; valid until the next call.</summary>
+    public ReadOnlyMemory<byte> Serialize(List<KeyValuePair<string, float>> values)
+    {
+        values.Sort(KeyOrder.Instance);
         _buffer.ResetWrittenCount();
         _writer.Reset(_buffer);
         _writer.WriteStartObject();
         _writer.WriteNumber("format", CurrentFormat);
-        _writer.WriteString("checksum", _checksum.Compute(_sortedKeys, values));
+        _writer.WriteString("checksum", _checksum.Compute(values));
         _writer.WriteStartObject("values");
         Span<byte> number = stackalloc byte[32];
-        foreach (var key in _sortedKeys)
+        foreach (var (key, value) in values)
         {
-            var value = values[key];
             if (!float.IsFinite(value)) throw new InvalidOperationException($"Progress value '{key}' is not finite.");
             value.TryFormat(number, out var length, "R", CultureInfo.InvariantCulture);
             _writer.WritePropertyName(key);
@@ -101,9 +105,10 @@ internal sealed class ProgressFileFormat : IDisposable
 
         if (!root.TryGetProperty("checksum", out var checksum) || checksum.ValueKind != JsonValueKind.String)
             return ProgressFileContent.Damaged("it has no checksum");
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        if (!string.Equals(checksum.GetString(), _checksum.Compute(keys, values), StringComparison.OrdinalIgnoreCase))
+        _pairs.Clear();
+        foreach (var pair in values) _pairs.Add(pair);
+        _pairs.Sort(KeyOrder.Instance);
+        if (!string.Equals(checksum.GetString(), _checksum.Compute(_pairs), StringComparison.OrdinalIgnoreCase))
             return ProgressFileContent.Damaged("its checksum does not match its values");
         return ProgressFileContent.Good(values);
     }
@@ -116,5 +121,13 @@ internal sealed class ProgressFileFormat : IDisposable
         {
             for (var i = 0; i < source.Length; i++) span[i] = char.IsControl(source[i]) ? '?' : source[i];
         });
+    }
+
+    /// <summary>Ordinal order of the keys, the order of the file and of its checksum.</summary>
+    private sealed class KeyOrder : IComparer<KeyValuePair<string, float>>
+    {
+        public static readonly KeyOrder Instance = new();
+
+        public int Compare(KeyValuePair<string, float> x, KeyValuePair<string, float> y) => string.CompareOrdinal(x.Key, y.Key);
     }
 }

@@ -6,7 +6,8 @@ namespace Taskiran.Platform.Store;
 /// </summary>
 internal sealed class SaveJob
 {
-    public Dictionary<string, float> Values { get; } = new(StringComparer.Ordinal);
+    /// <summary>The values, copied as pairs (no hashing on the frame); the writer sorts them in place.</summary>
+    public List<KeyValuePair<string, float>> Values { get; } = new();
 
     /// <summary>Where to save.</summary>
     public string Path { get; set; } = "";
