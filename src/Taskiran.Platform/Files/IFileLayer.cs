@@ -9,6 +9,9 @@ internal interface IFileLayer
 {
     EntryKind KindOf(string path);
 
+    /// <summary>A regular file (not a link) owned by the user running the game, readable and writable by that user only (0600); asked without opening it.</summary>
+    bool IsPrivateFile(string path);
+
     /// <summary>Reads a regular file of at most <paramref name="maxBytes"/>; never blocks on a pipe or a device.</summary>
     FileReadResult Read(string path, long maxBytes);
 

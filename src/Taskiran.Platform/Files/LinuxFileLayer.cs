@@ -21,6 +21,9 @@ internal sealed class LinuxFileLayer : IFileLayer
         return errno is LinuxNative.ErrorNoEntry or ErrorNotFolder ? EntryKind.Missing : EntryKind.Other;
     }
 
+    public bool IsPrivateFile(string path) =>
+        LinuxNative.StatPath(path, out _) is { Kind: EntryKind.RegularFile } stat && stat.Owner == LinuxNative.EffectiveUser && stat.Permissions == UserOnly;
+
     public FileReadResult Read(string path, long maxBytes)
     {
         // Looked at first, so that a pipe or a device is never even opened.

@@ -32,6 +32,8 @@ internal sealed class PortableFileLayer : IFileLayer
         return (attributes & FileAttributes.Directory) != 0 ? EntryKind.Folder : EntryKind.RegularFile;
     }
 
+    public bool IsPrivateFile(string path) => KindOf(path) == EntryKind.RegularFile && IsPrivate(path);
+
     public FileReadResult Read(string path, long maxBytes)
     {
         var kind = KindOf(path);

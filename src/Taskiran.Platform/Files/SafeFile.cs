@@ -95,6 +95,9 @@ public static class SafeFile
         }
     }
 
+    /// <summary>A regular file of the user's own, readable and writable by the user only (0600), not a link; asked without opening it.</summary>
+    public static bool IsPrivateFile(string path) => Layer.IsPrivateFile(path);
+
     /// <summary>Renames within a folder; never copies. With <paramref name="replace"/> false, an existing target makes it fail.</summary>
     public static void Rename(string from, string to, bool replace) => Layer.Rename(from, to, replace);
 

@@ -14,6 +14,9 @@ internal interface IStoreFileSystem
     /// <summary>The bytes of a regular file of at most <paramref name="maxBytes"/>, or why there are none.</summary>
     FileReadResult Read(string path, long maxBytes);
 
+    /// <summary>The user's own regular file, mode 0600, not a link; asked without opening it.</summary>
+    bool IsPrivateFile(string path);
+
     /// <summary>A new file beside <paramref name="path"/> with an unpredictable name, created exclusively (0600) and forced to the disk.</summary>
     string WriteTemporary(string path, ReadOnlySpan<byte> data);
 

@@ -82,8 +82,10 @@ internal sealed class ProgressFileLoader
         (string Path, Found Found, long Ticks)? best = null;
         foreach (var candidate in _files.Temporaries(path))
         {
+            // Only the user's own private regular file, never a link: anything else may have been planted by someone
+            // else, and is not even opened.
+            if (!_files.IsPrivateFile(candidate)) continue;
             var read = _files.Read(candidate, ProgressFileLimits.MaxBytes);
-            // Only the user's own private regular file, never a link: anything else may have been planted by someone else.
             if (read.Status != FileReadStatus.Read || !read.PrivateToUser) continue;
             var content = _format.Parse(read.Bytes);
             if (content.State != ProgressFileState.Good) continue;

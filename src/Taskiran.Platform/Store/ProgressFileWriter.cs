@@ -133,10 +133,7 @@ internal sealed class ProgressFileWriter
     private void ClearLeftovers(string path)
     {
         foreach (var leftover in _files.Temporaries(path))
-        {
-            var read = _files.Read(leftover, ProgressFileLimits.MaxBytes);
-            if (read.Status == FileReadStatus.Read && read.PrivateToUser) TryDelete(leftover);
-        }
+            if (_files.IsPrivateFile(leftover)) TryDelete(leftover);
     }
 
     private void TryDelete(string path)

@@ -11,6 +11,8 @@ internal sealed class StoreFileSystem : IStoreFileSystem
 
     public FileReadResult Read(string path, long maxBytes) => SafeFile.Read(path, maxBytes);
 
+    public bool IsPrivateFile(string path) => SafeFile.IsPrivateFile(path);
+
     public string WriteTemporary(string path, ReadOnlySpan<byte> data) => SafeFile.WriteTemporary(path, data);
 
     public IReadOnlyList<string> Temporaries(string path) => SafeFile.Temporaries(path);

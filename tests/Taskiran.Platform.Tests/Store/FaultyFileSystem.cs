@@ -37,6 +37,8 @@ internal sealed class FaultyFileSystem : IStoreFileSystem
         return _disk.Read(path, maxBytes);
     }
 
+    public bool IsPrivateFile(string path) => Alive(() => _disk.IsPrivateFile(path));
+
     public string WriteTemporary(string path, ReadOnlySpan<byte> data)
     {
         CheckAlive();

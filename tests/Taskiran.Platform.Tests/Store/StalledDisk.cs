@@ -30,6 +30,8 @@ internal sealed class StalledDisk : IStoreFileSystem, IDisposable
 
     public FileReadResult Read(string path, long maxBytes) => _disk.Read(path, maxBytes);
 
+    public bool IsPrivateFile(string path) => _disk.IsPrivateFile(path);
+
     public string WriteTemporary(string path, ReadOnlySpan<byte> data)
     {
         Interlocked.Increment(ref Writes);

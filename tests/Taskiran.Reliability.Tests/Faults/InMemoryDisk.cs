@@ -63,6 +63,8 @@ internal sealed class InMemoryDisk : IStoreFileSystem
         return bytes.Length > maxBytes ? FileReadResult.TooLarge(maxBytes) : FileReadResult.Read((byte[])bytes.Clone(), privateToUser: true, 0);
     }
 
+    public bool IsPrivateFile(string path) => _files.ContainsKey(path);
+
     public string WriteTemporary(string path, ReadOnlySpan<byte> data)
     {
         var temporary = $"{path}.tmp-{_random.Next():x8}";
