@@ -1,116 +1,65 @@
 using System.Globalization;
-using Taskiran.Platform.Services;
+using Taskiran.Platform.Files;
 
 namespace Taskiran.Desktop.Preferences;
 
 /// <summary>
-/// Every file operation of the player's settings file, and nothing else: read it (a regular file only, under a size
-/// cap), write it atomically (a temporary file, flushed to the disk, renamed over the old one) and move a damaged
-/// one aside (never deleted). Kept in one place so a hardened file layer can take it over as a whole.
+/// Every file operation of the player's settings file, and nothing else, through the careful file layer: it reads a
+/// regular file only (never through a link, never blocking on a pipe, the size cap applied while reading), writes it
+/// atomically (a new temporary file of an unpredictable name, 0600, flushed, renamed over the old one; folders 0700)
+/// and moves a damaged one aside by a rename, never a copy, tried once per run. A moved-aside file is never deleted.
 /// </summary>
 public sealed class PreferencesFile(string path)
 {
     public const long MaxBytes = 64 * 1024;
 
+    private const int MaxSameSecondSuffix = 100;
+
+    private bool _moveTried;
+
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
-    /// <summary>The file's bytes; null when there is none; a reason when it exists but cannot be used.</summary>
-    public byte[]? Read(out string? problem)
+    /// <summary>The file's bytes, or why there are none: missing, not a regular file (never opened), too large, unreadable.</summary>
+    public FileReadResult Read() => SafeFile.Read(Path, MaxBytes);
+
+    /// <summary>Why nothing may be written at the path now (a folder, a link, a pipe, a device is there); null when it may.</summary>
+    public string? InTheWay()
     {
-        problem = null;
+        var kind = SafeFile.KindOf(Path);
+        return kind is EntryKind.Missing or EntryKind.RegularFile ? null : FileReadResult.NotRegular(kind).Problem;
+    }
+
+    /// <summary>Replaces the file with <paramref name="content"/> or leaves the old one. Throws IOException or UnauthorizedAccessException.</summary>
+    public void Write(ReadOnlySpan<byte> content) => SafeFile.WriteAtomically(Path, content);
+
+    /// <summary>
+    /// Renames the file to "&lt;name&gt;.damaged-&lt;time&gt;". True with the new name; false with the reason when it
+    /// cannot be renamed (then it stays where it is) or a move was already tried in this run.
+    /// </summary>
+    public bool TryMoveAside(DateTime now, out string moved, out string problem)
+    {
+        moved = "";
+        if (_moveTried)
+        {
+            problem = "a move was already tried in this run";
+            return false;
+        }
+        _moveTried = true;
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{Path}.damaged-{stamp}";
+        // Two damaged files in the same second (or a clock set back) must not overwrite each other.
+        for (var n = 2; SafeFile.KindOf(target) != EntryKind.Missing && n <= MaxSameSecondSuffix; n++) target = $"{Path}.damaged-{stamp}-{n}";
         try
         {
-            var info = new FileInfo(Path);
-            if (Directory.Exists(Path))
-            {
-                problem = "it is a folder, not a file";
-                return null;
-            }
-            if (!info.Exists) return null;
-            if (info.LinkTarget != null || (info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
-            {
-                problem = "it is a link or a special file, not a regular file";
-                return null;
-            }
-            // Pipes, devices and the like report no size, and opening one could wait for ever: an empty size is
-            // never opened. A settings file the game wrote is never empty.
-            if (info.Length == 0)
-            {
-                problem = "it is empty or not a regular file";
-                return null;
-            }
-            if (info.Length > MaxBytes)
-            {
-                problem = $"it is larger than {MaxBytes / 1024} KiB";
-                return null;
-            }
-            using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var buffer = new byte[MaxBytes + 1];
-            var length = 0;
-            int read;
-            while ((read = stream.Read(buffer, length, buffer.Length - length)) > 0)
-            {
-                length += read;
-                if (length > MaxBytes)
-                {
-                    problem = $"it is larger than {MaxBytes / 1024} KiB";
-                    return null;
-                }
-            }
-            return buffer.AsSpan(0, length).ToArray();
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return null;
+            SafeFile.Rename(Path, target, replace: false);
+            moved = target;
+            problem = "";
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
-            return null;
-        }
-    }
-
-    /// <summary>Writes the whole file or leaves the old one: temporary file, flush to the disk, rename.</summary>
-    public void Write(ReadOnlySpan<byte> content)
-    {
-        var folder = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temporary = Path + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
-        }
-    }
-
-    /// <summary>Moves the file aside as "&lt;name&gt;.damaged-&lt;time&gt;"; returns the new name, or null when it could not be moved.</summary>
-    public string? MoveAside(DateTime now, ILog log)
-    {
-        var target = $"{Path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        for (var n = 2; (File.Exists(target) || Directory.Exists(target)) && n < 100; n++)
-            target = $"{Path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{n}";
-        try
-        {
-            if (Directory.Exists(Path)) Directory.Move(Path, target);
-            else File.Move(Path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Settings file '{Path}' could not be moved aside ({e.Message}).");
-            return null;
+            problem = e.Message.ReplaceLineEndings(" ");
+            return false;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Settings;
 
 namespace Taskiran.Desktop.Preferences;
@@ -7,13 +8,16 @@ namespace Taskiran.Desktop.Preferences;
 /// <summary>
 /// The player's settings as JSON: one object of named values, the controls as one entry per action. Reading takes
 /// what it understands: a value of the wrong kind or out of its range keeps its default and is named; a file that
-/// is not a JSON object at all is refused as a whole.
+/// does not parse, or is not a JSON object at all, is refused as a whole.
 /// </summary>
 public static class PreferencesFormat
 {
     public const int Version = 1;
 
+    private const int MaxNameInMessage = 40;
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonDocumentOptions ReaderOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     public static byte[] Write(UserSettings s)
     {
@@ -57,35 +61,65 @@ public static class PreferencesFormat
     }
 
     /// <summary>
-    /// Fills the settings from the file's bytes. False with a reason when the file is not a settings object; the
-    /// names of values that were unusable (and so kept their defaults) go to <paramref name="skipped"/>.
+    /// Fills the settings from the file's bytes. False with a reason when the file is not a settings object at all:
+    /// empty, not JSON, not UTF-8, an escape that names no character, a key given twice in one object, or anything
+    /// but an object at the top. The names of values that were unusable (and so kept their defaults) go to
+    /// <paramref name="skipped"/>. Never throws.
     /// </summary>
-    public static bool TryRead(ReadOnlySpan<byte> json, UserSettings into, List<string> skipped, out string? error)
+    public static bool TryRead(ReadOnlyMemory<byte> json, UserSettings into, List<string> skipped, out string? error)
     {
-        error = null;
-        JsonDocument doc;
-        try
+        if (json.IsEmpty)
         {
-            var reader = new Utf8JsonReader(json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            doc = JsonDocument.ParseValue(ref reader);
-        }
-        catch (JsonException e)
-        {
-            error = "not valid JSON: " + e.Message;
+            error = "it is empty";
             return false;
         }
-        using (doc)
+        using var doc = SafeJson.TryParse(json, ReaderOptions, out error);
+        if (doc == null) return false;
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                error = "not a JSON object of settings";
-                return false;
-            }
-            foreach (var p in root.EnumerateObject())
-                if (!Apply(p.Name, p.Value, into)) skipped.Add(p.Name);
+            error = "it is not a JSON object of settings";
+            return false;
         }
+        // Which of two entries of one name counts would be the reader's whim: such a file is no file of ours.
+        if (TwiceGiven(root) is { } twice)
+        {
+            error = $"the key '{ForMessage(twice)}' appears twice";
+            return false;
+        }
+        foreach (var p in root.EnumerateObject())
+            if (!Apply(p.Name, p.Value, into)) skipped.Add(ForMessage(p.Name));
         return true;
+    }
+
+    /// <summary>The first name given twice in one object anywhere in the document; null when there is none.</summary>
+    private static string? TwiceGiven(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var names = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var p in element.EnumerateObject())
+                {
+                    if (!names.Add(p.Name)) return p.Name;
+                    if (TwiceGiven(p.Value) is { } inner) return inner;
+                }
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (TwiceGiven(item) is { } inner)
+                        return inner;
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>A name from the file goes into a log line: short, and on one line.</summary>
+    private static string ForMessage(string name)
+    {
+        var cut = name.Length > MaxNameInMessage ? name[..MaxNameInMessage] + "…" : name;
+        return string.Concat(cut.Select(c => char.IsControl(c) ? '?' : c));
     }
 
     private static bool Apply(string name, JsonElement v, UserSettings s)

@@ -1,29 +1,38 @@
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 
 namespace Taskiran.Desktop.Preferences;
 
 /// <summary>
-/// Keeps the player's settings in their file: loaded once at the start (a damaged file is moved aside with one log
-/// line and the defaults are used), written when they changed, at most once per <see cref="WriteInterval"/> seconds,
-/// and once more at exit. A write that fails keeps the settings in memory, says so once and is tried again later.
+/// Keeps the player's settings in their file: loaded once at the start, written when they changed, at most once per
+/// <see cref="WriteInterval"/> seconds, and once more at exit. Whatever is wrong with the file costs one log line and
+/// leaves the defaults in use: something that is no regular file (a folder, a link, a pipe, a device) is left exactly
+/// as it is and never written through, so the settings cannot be saved there this run; a damaged or unreadable file
+/// is moved aside (or, when it cannot be moved, left in place and not written over). A write that fails keeps the
+/// settings in memory, says so once and is tried again later.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const double WriteInterval = 1.0;
+
+    private const int MaxSkippedNamed = 12;
+    private const string CannotSave = "settings cannot be saved there";
 
     private readonly PreferencesFile _file;
     private readonly ILog _log;
     private int _savedVersion;
     private double _lastWrite = double.NegativeInfinity;
     private bool _failing;
+    private bool _blocked;
 
-    private PreferencesStore(PreferencesFile file, UserSettings settings, ILog log)
+    private PreferencesStore(PreferencesFile file, UserSettings settings, ILog log, bool blocked)
     {
         _file = file;
         _log = log;
         Settings = settings;
         _savedVersion = settings.Version;
+        _blocked = blocked;
     }
 
     public UserSettings Settings { get; }
@@ -35,41 +44,54 @@ public sealed class PreferencesStore
     {
         var file = new PreferencesFile(path);
         var settings = new UserSettings();
-        var bytes = file.Read(out var problem);
-        if (bytes == null && problem != null)
+        var read = file.Read();
+        var blocked = false;
+        switch (read.Status)
         {
-            LeaveAside(file, log, now, problem);
-        }
-        else if (bytes != null)
-        {
-            var skipped = new List<string>();
-            if (!PreferencesFormat.TryRead(bytes, settings, skipped, out var error))
-            {
+            case FileReadStatus.Missing:
+                break;
+            case FileReadStatus.NotRegular:
+                log.Warning($"Settings file '{file.Path}' is unusable ({read.Problem}); left it as it is and using the default settings; {CannotSave}.");
+                blocked = true;
+                break;
+            case FileReadStatus.Read:
+                var skipped = new List<string>();
+                if (PreferencesFormat.TryRead(read.Bytes, settings, skipped, out var error))
+                {
+                    log.Info($"Settings loaded from '{file.Path}'.");
+                    if (skipped.Count > 0) log.Warning($"Settings file '{file.Path}': {Names(skipped)} could not be used; the defaults stand for them.");
+                    break;
+                }
                 settings = new UserSettings();
-                LeaveAside(file, log, now, error!);
-            }
-            else
-            {
-                log.Info($"Settings loaded from '{file.Path}'.");
-                if (skipped.Count > 0)
-                    log.Warning($"Settings file '{file.Path}': {string.Join(", ", skipped)} could not be used; the defaults stand for them.");
-            }
+                blocked = !LeaveAside(file, log, now, error!);
+                break;
+            default:
+                blocked = !LeaveAside(file, log, now, read.Problem);
+                break;
         }
-        return new PreferencesStore(file, settings, log);
+        return new PreferencesStore(file, settings, log, blocked);
     }
 
-    private static void LeaveAside(PreferencesFile file, ILog log, Func<DateTime> now, string problem)
+    /// <summary>Moves a damaged file aside with one line; false when it could not be moved (it then stays, never written over).</summary>
+    private static bool LeaveAside(PreferencesFile file, ILog log, Func<DateTime> now, string problem)
     {
-        var aside = file.MoveAside(now(), log);
-        log.Warning(aside == null
-            ? $"Settings file '{file.Path}' is unusable ({problem}); using the default settings."
-            : $"Settings file '{file.Path}' is unusable ({problem}); moved it to '{aside}' and using the default settings.");
+        if (file.TryMoveAside(now(), out var moved, out var failure))
+        {
+            log.Warning($"Settings file '{file.Path}' is damaged ({problem}); moved it to '{moved}' and using the default settings.");
+            return true;
+        }
+        log.Warning($"Settings file '{file.Path}' is damaged ({problem}) and could not be moved aside ({failure}); left it where it is and using the default settings; {CannotSave}.");
+        return false;
     }
+
+    private static string Names(List<string> skipped) => skipped.Count <= MaxSkippedNamed
+        ? string.Join(", ", skipped)
+        : string.Join(", ", skipped.Take(MaxSkippedNamed)) + $" and {skipped.Count - MaxSkippedNamed} more";
 
     /// <summary>Called once a frame: writes when the settings changed and the last write is old enough.</summary>
     public void SaveIfDue(double realTimeSeconds)
     {
-        if (Settings.Version == _savedVersion) return;
+        if (_blocked || Settings.Version == _savedVersion) return;
         if (realTimeSeconds >= _lastWrite && realTimeSeconds - _lastWrite < WriteInterval) return;
         _lastWrite = realTimeSeconds;
         Write();
@@ -78,11 +100,18 @@ public sealed class PreferencesStore
     /// <summary>Writes now when anything changed since the last write (exit).</summary>
     public void Flush()
     {
-        if (Settings.Version != _savedVersion) Write();
+        if (!_blocked && Settings.Version != _savedVersion) Write();
     }
 
     private void Write()
     {
+        // Something put in the file's place during the run is left alone as at the start.
+        if (_file.InTheWay() is { } inTheWay)
+        {
+            _blocked = true;
+            _log.Warning($"Settings file '{_file.Path}' is unusable ({inTheWay}); left it as it is; {CannotSave}.");
+            return;
+        }
         var version = Settings.Version;
         try
         {
@@ -94,7 +123,7 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_failing) _log.Error($"Could not save the settings to '{_file.Path}' ({e.Message}); keeping them and trying again.");
+            if (!_failing) _log.Error($"Could not save the settings to '{_file.Path}' ({e.Message.ReplaceLineEndings(" ")}); keeping them and trying again.");
             _failing = true;
         }
     }

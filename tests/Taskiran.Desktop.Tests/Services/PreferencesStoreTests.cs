@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Taskiran.Desktop.Preferences;
 using Taskiran.Desktop.Tests.Window;
 using Taskiran.Platform.Services;
@@ -61,7 +60,7 @@ public sealed class PreferencesStoreTests : IDisposable
         { "{ \"masterVolume\": 0.5,", "not valid JSON" },
         { "[1, 2, 3]", "not a JSON object" },
         { "\"English\"", "not a JSON object" },
-        { "", "empty or not a regular file" },
+        { "", "it is empty" },
         { "{\u0000}", "not valid JSON" },
     };
 
@@ -78,20 +77,6 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(_folder.File("preferences.json.damaged-20260304-050607")));
         var warning = Assert.Single(Entries, e => e.Level == LogLevel.Warning);
         Assert.Contains(reason, warning.Message);
-    }
-
-    [Fact]
-    public void A_folder_or_a_pipe_in_its_place_is_left_aside_and_never_read()
-    {
-        Directory.CreateDirectory(FilePath);
-        Assert.Equal(1f, Open().Settings.MasterVolume);
-        Assert.Equal(["preferences.json.damaged-20260304-050607"], Names());
-
-        if (OperatingSystem.IsWindows()) return;
-        using (var mkfifo = Process.Start("mkfifo", FilePath)) mkfifo.WaitForExit();
-        // Opening a pipe with no writer would wait for ever: the store must not open it.
-        Assert.Equal(1f, Open().Settings.MasterVolume);
-        Assert.Equal(["preferences.json.damaged-20260304-050607", "preferences.json.damaged-20260304-050607-2"], Names());
     }
 
     [Fact]
