@@ -1,4 +1,5 @@
 using System.Globalization;
+using Taskiran.Desktop.CommandLine;
 using Taskiran.Autoplay;
 
 namespace Taskiran.Career;
@@ -7,7 +8,8 @@ namespace Taskiran.Career;
 /// The command line: <c>--hours H</c> (game hours per profile, default 10), <c>--seed S</c> (default 1),
 /// <c>--profile P</c> (one of the profiles, or <c>all</c>, the default: one process per profile, side by side),
 /// <c>--out DIR</c> (where the JSON and the chart go, default <c>career-report</c>). <c>--result FILE</c> is how a
-/// run of all profiles asks each of its child processes for its result.
+/// run of all profiles asks each of its child processes for its result. Both paths go through the game's own checks
+/// (<see cref="PathCheck"/>); their folders are made as they are read.
 /// </summary>
 internal sealed record CareerOptions(double Hours, int Seed, IReadOnlyList<CareerProfile> Profiles, string OutDirectory, string? ResultFile)
 {
@@ -74,9 +76,19 @@ internal sealed record CareerOptions(double Hours, int Seed, IReadOnlyList<Caree
                     }
                     break;
                 case "--out":
+                    if (OutFolderProblem(value) is { } outProblem)
+                    {
+                        error = $"bad value for --out: '{PrintableText.Of(value)}' ({outProblem})";
+                        return null;
+                    }
                     outDir = value;
                     break;
                 default:
+                    if (PathCheck.ForWriting(value) is { } resultProblem)
+                    {
+                        error = $"bad value for --result: '{PrintableText.Of(value)}' ({resultProblem})";
+                        return null;
+                    }
                     result = value;
                     break;
             }
@@ -87,5 +99,19 @@ internal sealed record CareerOptions(double Hours, int Seed, IReadOnlyList<Caree
             return null;
         }
         return new CareerOptions(hours, seed, profiles, outDir, result);
+    }
+
+    /// <summary>
+    /// The output folder takes the report's two files: each goes through the game's checks for a file it writes (not
+    /// a folder, nothing under /proc, /sys or /dev, a folder that exists or is made now). A trailing separator is
+    /// fine here: this one names a folder.
+    /// </summary>
+    private static string? OutFolderProblem(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder)) return "expected a folder";
+        foreach (var name in new[] { CareerReport.FileName, CareerChart.FileName })
+            if (PathCheck.ForWriting(Path.Combine(folder, name)) is { } problem)
+                return $"its {name}: {problem}";
+        return null;
     }
 }
