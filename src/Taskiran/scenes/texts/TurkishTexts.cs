@@ -74,6 +74,26 @@ public static class TurkishTexts
         ("Get ready!", "Hazırlan!"), ("Break the stone!", "Taşı kır!"), ("Normal mode · Level ", "Normal mod · Seviye "), ("Stone mode · Level ", "Taş modu · Seviye "),
         ("Tip: move with W A S D, aim and fire with the mouse.", "İpucu: W A S D ile yürü, fareyle nişan al ve ateş et."),
 
+        // Control hints: the loading tip and a first battle's hint, for keys and mouse, the pad and touch. {0}, {1} …
+        // are the keys and buttons bound; the hint's rows are "what" and "how", parted by a tab.
+        ("Tip: move with {0} and aim with the mouse; auto-fire shoots for you. {1} pauses.",
+            "İpucu: {0} ile yürü, fareyle nişan al; otomatik ateş senin yerine ateş eder. {1} oyunu durdurur."),
+        ("Tip: move with {0}, aim with the mouse and hold the left button{1} to fire. {2} pauses.",
+            "İpucu: {0} ile yürü, fareyle nişan al, ateş etmek için sol tuşu{1} basılı tut. {2} oyunu durdurur."),
+        (" (or {0})", " (ya da {0})"),
+        ("Tip: move with the left stick, aim and fire with the right stick{0}. {1} pauses.",
+            "İpucu: sol çubukla yürü, sağ çubukla nişan alıp ateş et{0}. {1} oyunu durdurur."),
+        (" (or hold {0})", " (ya da {0} basılı tut)"),
+        ("Tip: move with the left stick on the screen, aim and fire with the right one.", "İpucu: ekrandaki sol çubukla yürü, sağdakiyle nişan alıp ateş et."),
+        ("Move\t{0}\nAim\t{1}\nFire\t{2}\nPause\t{3}", "Yürü\t{0}\nNişan\t{1}\nAteş\t{2}\nDurdur\t{3}"),
+        ("the mouse", "fare"), ("automatic (auto-fire is on)", "otomatik (otomatik ateş açık)"), ("hold the left button", "sol tuşu basılı tut"),
+        ("hold the left button or {0}", "sol tuşu ya da {0} basılı tut"), ("left stick", "sol çubuk"), ("right stick", "sağ çubuk"),
+        ("push the right stick", "sağ çubuğu it"), ("push the right stick or hold {0}", "sağ çubuğu it ya da {0} basılı tut"),
+        ("the left stick", "sol çubuk"), ("the right stick", "sağ çubuk"), ("hold the right stick", "sağ çubuğu tut"),
+        ("the pause button", "durdurma düğmesi"), ("the arrow keys", "ok tuşları"), ("Up arrow", "yukarı ok"), ("Down arrow", "aşağı ok"),
+        ("Left arrow", "sol ok"), ("Right arrow", "sağ ok"), ("D-pad up", "yön tuşu yukarı"), ("D-pad down", "yön tuşu aşağı"),
+        ("D-pad left", "yön tuşu sol"), ("D-pad right", "yön tuşu sağ"),
+
         // Settings and leaving.
         ("Master volume", "Ana ses"), ("Music volume", "Müzik sesi"), ("Effects volume", "Efekt sesi"), ("Fullscreen", "Tam ekran"),
         ("Vsync", "Dikey eşitleme"), ("Screen shake", "Ekran sarsıntısı"), ("Damage numbers", "Hasar sayıları"),

@@ -1,13 +1,15 @@
+using System.Globalization;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Settings;
+using Taskiran.Scenes.Texts;
 
 namespace Taskiran.Scenes.Ui;
 
 /// <summary>
 /// The texts that tell the player the controls, in English and Turkish, for the kind of device in use: the loading
 /// screens' tip and the small hint of a first battle (move, aim, fire, pause: one line each, what to do and how,
-/// parted by a tab). They name the keys and pad buttons the player's bindings hold now. Every text of these hints
-/// lives in this one table.
+/// parted by a tab). They name the keys and pad buttons the player's bindings hold now. Their Turkish is kept with
+/// the game's other texts (<see cref="TurkishTexts"/>), each under its English with {0}, {1} … where the keys go.
 /// </summary>
 internal static class ControlHints
 {
@@ -49,49 +51,34 @@ internal static class ControlHints
     {
         if (kind == Kind.LoadingTip)
         {
-            if (autoFire)
-                return tr
-                    ? $"İpucu: {move} ile yürü, fareyle nişan al; otomatik ateş senin yerine ateş eder. {pause} oyunu durdurur."
-                    : $"Tip: move with {move} and aim with the mouse; auto-fire shoots for you. {pause} pauses.";
-            var orFire = fire.Length == 0 ? "" : tr ? $" (ya da {fire})" : $" (or {fire})";
-            return tr
-                ? $"İpucu: {move} ile yürü, fareyle nişan al, ateş etmek için sol tuşu{orFire} basılı tut. {pause} oyunu durdurur."
-                : $"Tip: move with {move}, aim with the mouse and hold the left button{orFire} to fire. {pause} pauses.";
+            if (autoFire) return Fill(tr, "Tip: move with {0} and aim with the mouse; auto-fire shoots for you. {1} pauses.", move, pause);
+            var orFire = fire.Length == 0 ? "" : Fill(tr, " (or {0})", fire);
+            return Fill(tr, "Tip: move with {0}, aim with the mouse and hold the left button{1} to fire. {2} pauses.", move, orFire, pause);
         }
         var fireHow = autoFire
-            ? tr ? "otomatik (otomatik ateş açık)" : "automatic (auto-fire is on)"
-            : fire.Length == 0
-                ? tr ? "sol tuşu basılı tut" : "hold the left button"
-                : tr ? $"sol tuşu ya da {fire} basılı tut" : $"hold the left button or {fire}";
-        return Rows(tr, move, tr ? "fare" : "the mouse", fireHow, pause);
+            ? Say(tr, "automatic (auto-fire is on)")
+            : fire.Length == 0 ? Say(tr, "hold the left button") : Fill(tr, "hold the left button or {0}", fire);
+        return Rows(tr, move, Say(tr, "the mouse"), fireHow, pause);
     }
 
     private static string Pad(Kind kind, bool tr, string fire, string pause)
     {
         if (kind == Kind.LoadingTip)
         {
-            var orFire = fire.Length == 0 ? "" : tr ? $" (ya da {fire} basılı tut)" : $" (or hold {fire})";
-            return tr
-                ? $"İpucu: sol çubukla yürü, sağ çubukla nişan alıp ateş et{orFire}. {pause} oyunu durdurur."
-                : $"Tip: move with the left stick, aim and fire with the right stick{orFire}. {pause} pauses.";
+            var orFire = fire.Length == 0 ? "" : Fill(tr, " (or hold {0})", fire);
+            return Fill(tr, "Tip: move with the left stick, aim and fire with the right stick{0}. {1} pauses.", orFire, pause);
         }
-        var fireHow = fire.Length == 0
-            ? tr ? "sağ çubuğu it" : "push the right stick"
-            : tr ? $"sağ çubuğu it ya da {fire} basılı tut" : $"push the right stick or hold {fire}";
-        return Rows(tr, tr ? "sol çubuk" : "left stick", tr ? "sağ çubuk" : "right stick", fireHow, pause);
+        var fireHow = fire.Length == 0 ? Say(tr, "push the right stick") : Fill(tr, "push the right stick or hold {0}", fire);
+        return Rows(tr, Say(tr, "left stick"), Say(tr, "right stick"), fireHow, pause);
     }
 
     private static string Touch(Kind kind, bool tr) => kind == Kind.LoadingTip
-        ? tr
-            ? "İpucu: ekrandaki sol çubukla yürü, sağdakiyle nişan alıp ateş et."
-            : "Tip: move with the left stick on the screen, aim and fire with the right one."
-        : Rows(tr, tr ? "sol çubuk" : "the left stick", tr ? "sağ çubuk" : "the right stick",
-            tr ? "sağ çubuğu tut" : "hold the right stick", tr ? "durdurma düğmesi" : "the pause button");
+        ? Say(tr, "Tip: move with the left stick on the screen, aim and fire with the right one.")
+        : Rows(tr, Say(tr, "the left stick"), Say(tr, "the right stick"), Say(tr, "hold the right stick"), Say(tr, "the pause button"));
 
     /// <summary>The battle hint's four rows, one per line: what to do, a tab, and how.</summary>
-    private static string Rows(bool tr, string move, string aim, string fire, string pause) => tr
-        ? $"Yürü\t{move}\nNişan\t{aim}\nAteş\t{fire}\nDurdur\t{pause}"
-        : $"Move\t{move}\nAim\t{aim}\nFire\t{fire}\nPause\t{pause}";
+    private static string Rows(bool tr, string move, string aim, string fire, string pause) =>
+        Fill(tr, "Move\t{0}\nAim\t{1}\nFire\t{2}\nPause\t{3}", move, aim, fire, pause);
 
     /// <summary>The four movement keys, up, left, down, right ("W A S D"); all four arrows read as the arrow keys.</summary>
     private static string MoveKeys(ControlBindings c, bool tr)
@@ -100,7 +87,7 @@ internal static class ControlHints
         var left = KeyOf(c, ControlAction.MoveLeft);
         var down = KeyOf(c, ControlAction.MoveDown);
         var right = KeyOf(c, ControlAction.MoveRight);
-        if (up == "Up" && left == "Left" && down == "Down" && right == "Right") return tr ? "ok tuşları" : "the arrow keys";
+        if (up == "Up" && left == "Left" && down == "Down" && right == "Right") return Say(tr, "the arrow keys");
         return string.Join(' ', KeyName(up, tr), KeyName(left, tr), KeyName(down, tr), KeyName(right, tr)).Trim();
     }
 
@@ -116,11 +103,11 @@ internal static class ControlHints
     public static string KeyName(string key, bool tr) => key switch
     {
         "Escape" => "Esc",
-        "Space" => tr ? "Boşluk" : "Space",
-        "Up" => tr ? "yukarı ok" : "Up arrow",
-        "Down" => tr ? "aşağı ok" : "Down arrow",
-        "Left" => tr ? "sol ok" : "Left arrow",
-        "Right" => tr ? "sağ ok" : "Right arrow",
+        "Space" => Say(tr, "Space"),
+        "Up" => Say(tr, "Up arrow"),
+        "Down" => Say(tr, "Down arrow"),
+        "Left" => Say(tr, "Left arrow"),
+        "Right" => Say(tr, "Right arrow"),
         "LeftShift" or "RightShift" => "Shift",
         "LeftControl" or "RightControl" => "Ctrl",
         "LeftAlt" or "RightAlt" => "Alt",
@@ -133,10 +120,17 @@ internal static class ControlHints
     /// <summary>A pad button as the pad shows it; the D-pad's by direction.</summary>
     public static string ButtonName(string button, bool tr) => button switch
     {
-        "DPadUp" => tr ? "yön tuşu yukarı" : "D-pad up",
-        "DPadDown" => tr ? "yön tuşu aşağı" : "D-pad down",
-        "DPadLeft" => tr ? "yön tuşu sol" : "D-pad left",
-        "DPadRight" => tr ? "yön tuşu sağ" : "D-pad right",
+        "DPadUp" => Say(tr, "D-pad up"),
+        "DPadDown" => Say(tr, "D-pad down"),
+        "DPadLeft" => Say(tr, "D-pad left"),
+        "DPadRight" => Say(tr, "D-pad right"),
         _ => button,
     };
+
+    /// <summary>A text of the hints in the interface language, from the language table.</summary>
+    private static string Say(bool tr, string english) => tr ? InterfaceTexts.Of(english, InterfaceLanguage.Turkish) : english;
+
+    /// <summary>A text with the keys and buttons put in ({0}, {1} …), from the language table.</summary>
+    private static string Fill(bool tr, string english, params string[] parts) =>
+        string.Format(CultureInfo.InvariantCulture, Say(tr, english), parts);
 }

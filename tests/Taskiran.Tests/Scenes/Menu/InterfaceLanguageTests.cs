@@ -145,4 +145,14 @@ public class InterfaceLanguageTests
         Assert.Equal("Continue", p.Text("ogretici_dil.continue.caption"));
         Assert.Equal("Karakterler", p.Text("nav.characters.caption"));
     }
+
+    [Fact]
+    public void EveryTurkishTextKeepsThePlacesOfItsEnglishForWhatIsPutIn()
+    {
+        static string Places(string text) =>
+            string.Join(",", System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order(StringComparer.Ordinal));
+        var table = Taskiran.Scenes.Texts.TurkishTexts.Table;
+        Assert.Contains(table.Keys, k => Places(k).Length > 0);
+        Assert.All(table, entry => Assert.Equal(Places(entry.Key), Places(entry.Value)));
+    }
 }

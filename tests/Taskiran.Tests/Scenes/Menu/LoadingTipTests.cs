@@ -1,5 +1,6 @@
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Settings;
+using Taskiran.Scenes.Ui;
 
 namespace Taskiran.Tests.Scenes.Menu;
 
@@ -57,5 +58,47 @@ public class LoadingTipTests
         p.Input.Device = InputDevice.Mouse;
         p.Game.Frames(1);
         Assert.Equal("Tip: move with the arrow keys and aim with the mouse; auto-fire shoots for you. P pauses.", p.Text("loading.normal.tip"));
+    }
+
+    /// <summary>Bindings that bring out every part of the hints: the arrows, D-pad buttons, and no fire key or button.</summary>
+    public static TheoryData<string> Bindings => new() { "defaults", "arrows and no fire", "D-pad and keypad" };
+
+    [Theory]
+    [MemberData(nameof(Bindings))]
+    public void In_Turkish_no_hint_for_any_device_keeps_an_English_word(string bindings)
+    {
+        var english = new[] { "Tip", "move", "Move", "Aim", "aim", "Fire", "fire", "Pause", "pause", "stick", "hold", "push", "mouse", "arrow", "D-pad", "button", "automatic", "Space" };
+        foreach (var autoFire in new[] { false, true })
+            foreach (var kind in new[] { ControlHints.Kind.LoadingTip, ControlHints.Kind.BattleHint })
+                foreach (var hands in new[] { ControlHints.Hands.KeysAndMouse, ControlHints.Hands.Pad, ControlHints.Hands.Touch })
+                {
+                    var settings = new UserSettings { Language = InterfaceLanguage.Turkish, AutoFire = autoFire };
+                    Bind(settings.Controls, bindings);
+                    var text = ControlHints.Text(kind, hands, settings);
+                    Assert.True(text.StartsWith("İpucu: ", StringComparison.Ordinal) || text.StartsWith("Yürü\t", StringComparison.Ordinal), text);
+                    Assert.DoesNotContain(english, word => text.Contains(word, StringComparison.Ordinal));
+                }
+    }
+
+    private static void Bind(ControlBindings c, string bindings)
+    {
+        if (bindings == "defaults") return;
+        if (bindings == "arrows and no fire")
+        {
+            c.SetKey(ControlAction.MoveUp, "Up");
+            c.SetKey(ControlAction.MoveLeft, "Left");
+            c.SetKey(ControlAction.MoveDown, "Down");
+            c.SetKey(ControlAction.MoveRight, "Right");
+            c.SetKey(ControlAction.Fire, "");
+            c.SetSecondKey(ControlAction.Fire, "");
+            c.SetPadButton(ControlAction.Fire, "");
+            return;
+        }
+        c.SetKey(ControlAction.MoveUp, "Up");
+        c.SetKey(ControlAction.MoveLeft, "KpA");
+        c.SetKey(ControlAction.MoveDown, "Down");
+        c.SetKey(ControlAction.Fire, "Space");
+        c.SetPadButton(ControlAction.Fire, "DPadUp");
+        c.SetPadButton(ControlAction.Pause, "DPadLeft");
     }
 }
