@@ -63,24 +63,24 @@ public sealed class PreferencesStore
                     break;
                 }
                 settings = new UserSettings();
-                blocked = !LeaveAside(file, log, now, error!);
+                blocked = !LeaveAside(file, log, now, "damaged", error!);
                 break;
             default:
-                blocked = !LeaveAside(file, log, now, read.Problem);
+                blocked = !LeaveAside(file, log, now, read.Status == FileReadStatus.TooLarge ? "damaged" : "unreadable", read.Problem);
                 break;
         }
         return new PreferencesStore(file, settings, log, blocked);
     }
 
-    /// <summary>Moves a damaged file aside with one line; false when it could not be moved (it then stays, never written over).</summary>
-    private static bool LeaveAside(PreferencesFile file, ILog log, Func<DateTime> now, string problem)
+    /// <summary>Moves a damaged or unreadable file aside with one line; false when it could not be moved (it then stays, never written over).</summary>
+    private static bool LeaveAside(PreferencesFile file, ILog log, Func<DateTime> now, string state, string problem)
     {
         if (file.TryMoveAside(now(), out var moved, out var failure))
         {
-            log.Warning($"Settings file '{file.Path}' is damaged ({problem}); moved it to '{moved}' and using the default settings.");
+            log.Warning($"Settings file '{file.Path}' is {state} ({problem}); moved it to '{moved}' and using the default settings.");
             return true;
         }
-        log.Warning($"Settings file '{file.Path}' is damaged ({problem}) and could not be moved aside ({failure}); left it where it is and using the default settings; {CannotSave}.");
+        log.Warning($"Settings file '{file.Path}' is {state} ({problem}) and could not be moved aside ({failure}); left it where it is and using the default settings; {CannotSave}.");
         return false;
     }
 
