@@ -386,9 +386,37 @@ public sealed class GameRuntime
         SwitchTo(scene);
     }
 
+    /// <summary>
+    /// A scene is about to be built: the old one is gone (its objects destroyed, its routines stopped) and nothing of
+    /// the new one exists yet. Gives the scene's name and whether the load happens at the end of a frame (true) or
+    /// from <see cref="LoadSceneNow(string)"/> (false). What holds the game's state here is what a replay starts from.
+    /// </summary>
+    public event Action<string, bool>? SceneBuilding;
+
+    /// <summary>Where the run's clocks and counters stand (between frames, or at <see cref="SceneBuilding"/>).</summary>
+    public RunPoint CaptureRunPoint() =>
+        new(Time.RealTime, Time.GameTimeExact, Time.FrameCount, Time.TimeScale, _nextCreationIndex, SceneLoads);
+
+    /// <summary>
+    /// Puts the clocks and counters where another run had them, before the scene it loaded then is loaded here:
+    /// a replay that starts at a scene load counts frames, game time and creation order from where the recording did.
+    /// </summary>
+    public void ResumeAt(RunPoint point)
+    {
+        if (_inFrame || Registry.Objects.Count > 0)
+            throw new InvalidOperationException("The run's clocks are set before its first scene is loaded.");
+        Time.RealTime = point.RealTime;
+        Time.GameTimeExact = point.GameTime;
+        Time.FrameCount = point.FrameCount;
+        Time.TimeScale = point.TimeScale;
+        _nextCreationIndex = point.NextCreationIndex;
+        SceneLoads = point.SceneLoads;
+    }
+
     private void SwitchTo((string Name, int Index, Action<GameRuntime> Build) scene)
     {
         UnloadAll();
+        SceneBuilding?.Invoke(scene.Name, _inFrame);
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = scene.Index;
         SceneLoads++;

@@ -1,6 +1,7 @@
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
+using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
@@ -22,6 +23,9 @@ public sealed class RuntimeServices
 
     /// <summary>The player's own settings (volumes, window, feel, controls, interface language).</summary>
     public UserSettings UserSettings { get; init; } = new();
+
+    /// <summary>Keeps a replay of the run since the last scene load (the pause screen's button, F9).</summary>
+    public IReplayKeeper Replays { get; init; } = new NoReplayKeeper();
 
     /// <summary>In-memory store, recording audio and links, a scriptable advert service and scripted input.</summary>
     public static RuntimeServices Headless(int seed = 1, IProgressStore? store = null, ILog? log = null)

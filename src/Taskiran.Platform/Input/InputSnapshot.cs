@@ -106,6 +106,32 @@ public sealed class InputSnapshot
         PadButtonPressed = null;
     }
 
+    /// <summary>Copies this frame's input into another snapshot, reusing its pointer list.</summary>
+    public void CopyTo(InputSnapshot other)
+    {
+        other.Horizontal = Horizontal;
+        other.Vertical = Vertical;
+        other.Pointers.Clear();
+        other.Pointers.AddRange(Pointers);
+        other.PrimaryHeld = PrimaryHeld;
+        other.PrimaryPosition = PrimaryPosition;
+        other.AimStick = AimStick;
+        other.BackPressed = BackPressed;
+        other.PausePressed = PausePressed;
+        other.FireHeld = FireHeld;
+        other.PadDisconnected = PadDisconnected;
+        other.FocusLost = FocusLost;
+        other.SubmitPressed = SubmitPressed;
+        other.FocusMove = FocusMove;
+        other.NavigateX = NavigateX;
+        other.NavigateY = NavigateY;
+        other.Wheel = Wheel;
+        other.PageStep = PageStep;
+        other.LastDevice = LastDevice;
+        other.KeyPressed = KeyPressed;
+        other.PadButtonPressed = PadButtonPressed;
+    }
+
     public float GetAxisRaw(string axis) => axis switch
     {
         "Horizontal" => Horizontal,
