@@ -10,11 +10,13 @@ using Taskiran.Desktop.CommandLine;
 using Taskiran.Desktop.Input;
 using Taskiran.Desktop.Preferences;
 using Taskiran.Desktop.Rendering;
+using Taskiran.Desktop.Replays;
 using Taskiran.Desktop.Services;
 using Taskiran.Desktop.Text;
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
+using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
@@ -24,6 +26,8 @@ namespace Taskiran.Desktop;
 /// <summary>
 /// The game in a window: opens the window, the sound and the services, then runs the engine's frame once per drawn
 /// frame on the real frame time. Leaving by any way (window closed, Ctrl+C, --frames done, an error) flushes the store.
+/// The run is recorded as it goes (in memory since the last scene load, for F9 and the pause screen's button; into a
+/// file with --record); with --replay a recorded run plays back in the window instead, at its recorded frame times.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -32,21 +36,28 @@ public sealed class DesktopApp
     private readonly LaunchOptions _options;
     private readonly DataPaths _paths;
     private readonly FileLog _log;
+    private readonly TextWriter _output;
+    private readonly ReplayContents? _replayed;
+    private RecordingFile? _file;
+    private ReplayKeeper? _keeper;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _screenshotAsked;
     private bool _fullscreenAsked;
     private PreferencesStore _preferences = null!;
     private WindowKeeper _window = null!;
 
-    private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log)
+    private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log, TextWriter output, ReplayContents? replayed)
     {
         _options = options;
         _paths = paths;
         _log = log;
+        _output = output;
+        _replayed = replayed;
     }
 
-    public static int Run(LaunchOptions options, TextWriter console)
+    public static int Run(LaunchOptions options, TextWriter console, TextWriter output)
     {
+        if (options.ReplayPath != null) return Replay(options, options.ReplayPath, console, output);
         // An unknown scene is a bad argument: say so before anything opens or logs.
         var probe = new GameRuntime(RuntimeServices.Headless());
         ScenePicker.RegisterAll(probe);
@@ -57,18 +68,52 @@ public sealed class DesktopApp
         }
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
         using var log = new FileLog(paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
-        return new DesktopApp(options, paths, log).Run(scene);
+        var app = new DesktopApp(options, paths, log, output, null);
+        if (options.RecordPath != null && (app._file = RecordingFile.Create(options.RecordPath, RunRecorder.FileCap, log, out var problem)) == null)
+        {
+            console.WriteLine($"taskiran: cannot record into {options.RecordPath} ({problem})");
+            return ExitCodes.BadArguments;
+        }
+        using (app._file)
+        {
+            var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, paths.UserSettingsPath, log);
+            var store = StoreFactory.Open(paths.StorePath, log);
+            StoreOverrides.Apply(options.StoreSettings, store, log);
+            return app.Run(scene, options.Seed ?? Environment.TickCount, settings, store);
+        }
     }
 
-    private int Run(string scene)
+    /// <summary>--replay in the window: the recorded run on copies of its store and settings, in a window of its screen's size.</summary>
+    private static int Replay(LaunchOptions options, string path, TextWriter console, TextWriter output)
     {
-        var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, _paths.UserSettingsPath, _log);
-        var seed = _options.Seed ?? Environment.TickCount;
-        var store = StoreFactory.Open(_paths.StorePath, _log);
-        StoreOverrides.Apply(_options.StoreSettings, store, _log);
+        var contents = ReplaySource.Read(path, out var problem);
+        if (contents == null)
+        {
+            console.WriteLine("taskiran: " + problem);
+            return ExitCodes.BadArguments;
+        }
+        var start = contents.Start;
+        using var folder = ReplayFolder.Create(path, start);
+        using var log = new FileLog(folder.Paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
+        ReplayLog.Starting(log, path, contents);
+        if (!options.SizeGiven)
+        {
+            var screen = RunState.ScreenOf(start);
+            options.Width = Math.Clamp((int)screen.X, 160, 16384);
+            options.Height = Math.Clamp((int)screen.Y, 120, 16384);
+            options.SizeGiven = true;
+        }
+        var app = new DesktopApp(options, folder.Paths, log, output, contents);
+        return app.Run(start.Scene, start.Random.Seed, new GameSettings(start.Settings), folder.OpenStore(start, log));
+    }
+
+    private int Run(string scene, int seed, GameSettings settings, IProgressStore store)
+    {
         _preferences = PreferencesStore.Open(_paths.PreferencesPath, _log, () => TimeProvider.System.GetLocalNow().DateTime);
-        _window = new WindowKeeper(_preferences.Settings);
+        // A replay's window keeps its own copy of the settings: what the watcher does to the window stays out of the game's.
+        _window = new WindowKeeper(_replayed == null ? _preferences.Settings : CopyOf(_preferences.Settings));
         _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
+        if (_file != null) _log.Info($"Recording the run into {_file.Path}.");
         using var quit = new QuitSignal();
         Task<PreparedGame>? game = null;
         try
@@ -154,7 +199,8 @@ public sealed class DesktopApp
 
     /// <summary>What the game needs before its first frame; built on a worker thread while the window opens.</summary>
     private sealed record PreparedGame(
-        GameRuntime Runtime, SimulatedAdService Ads, AdCardController AdInput, DeferredAudio Audio, RaylibInputReader Devices);
+        GameRuntime Runtime, SimulatedAdService Ads, AdCardController AdInput, DeferredAudio Audio, RaylibInputReader Devices,
+        RunRecorder? Recorder, ReplayRun? Replay);
 
     private PreparedGame Prepare(string scene, int seed, GameSettings settings, IProgressStore store)
     {
@@ -162,9 +208,27 @@ public sealed class DesktopApp
         var ads = new SimulatedAdService(mainThread, AdSettings(settings), _log, seed);
         var adInput = new AdCardController(ads);
         var devices = new RaylibInputReader();
-        var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => adInput.CoversGame };
-        var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
         var audio = new DeferredAudio();
+        RunRecorder? recorder = null;
+        ReplayRun? replay = null;
+        IInputSource gameInput;
+        IReplayKeeper keeper;
+        if (_replayed != null)
+        {
+            replay = new ReplayRun(_replayed, _log);
+            gameInput = new ReplayInput(replay.Frame);
+            keeper = new NoReplayKeeper("a replay keeps no replay of its own");
+        }
+        else
+        {
+            var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => adInput.CoversGame };
+            var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
+            _keeper = new ReplayKeeper(_paths.Folder, _log, () => TimeProvider.System.GetLocalNow().DateTime);
+            keeper = _keeper;
+            recorder = new RunRecorder(ads, _keeper, _file, _log, _options.Autoplay, headless: false);
+            gameInput = recorder.Watch(pilot ?? (IInputSource)input);
+            _pilot = pilot;
+        }
         var runtime = new GameRuntime(new RuntimeServices
         {
             Store = store,
@@ -172,23 +236,35 @@ public sealed class DesktopApp
             Log = _log,
             Links = new SystemLinkOpener(_log),
             Ads = ads,
-            Input = pilot ?? (IInputSource)input,
+            Input = gameInput,
             MainThread = mainThread,
             Seed = seed,
             Settings = settings,
             UserSettings = _preferences.Settings,
+            Replays = keeper,
         });
-        pilot?.Attach(runtime);
+        recorder?.Attach(runtime);
+        _pilot?.Attach(runtime);
         ScenePicker.RegisterAll(runtime);
-        runtime.LoadSceneNow(scene);
-        return new PreparedGame(runtime, ads, adInput, audio, devices);
+        if (replay != null) replay.Begin(runtime, ads);
+        else runtime.LoadSceneNow(scene);
+        return new PreparedGame(runtime, ads, adInput, audio, devices, recorder, replay);
+    }
+
+    private AutoplayInput? _pilot;
+
+    private static UserSettings CopyOf(UserSettings settings)
+    {
+        var copy = new UserSettings();
+        PreferencesFormat.TryRead(PreferencesFormat.Write(settings), copy, new List<string>(), out _);
+        return copy;
     }
 
     private int Loop(PreparedGame game, GameSettings settings, QuitSignal quit, TextRenderer chosenText)
     {
         using var text = chosenText;
         _log.Info("Texts are drawn with " + text.FontDescription + ".");
-        var (runtime, ads, adInput, deferred, devices) = game;
+        var (runtime, ads, adInput, deferred, devices, recorder, replay) = game;
         var audio = OpenAudio(settings);
         deferred.Inner = audio;
         var music = audio is RaylibAudio ? new RaylibMusic(MusicMixer.Synthesised(SoundBank.SampleRate), SoundBank.SampleRate) : null;
@@ -198,7 +274,7 @@ public sealed class DesktopApp
             var renderer = new FrameRenderer(text, ads, adInput);
             var meter = new AllocationMeter();
             bool? savedLast = null;
-            while (!quit.Requested && !Raylib.WindowShouldClose() && !runtime.QuitRequested)
+            while (!quit.Requested && !Raylib.WindowShouldClose() && (replay != null || !runtime.QuitRequested))
             {
                 var frameTime = Raylib.GetFrameTime();
                 devices.Capture(frameTime);
@@ -208,17 +284,31 @@ public sealed class DesktopApp
                 _fullscreenAsked = false;
                 if (audio is RaylibAudio sound) sound.MasterVolume = EffectsGain(settings, runtime);
                 if (music != null) PlayMusic(music, settings, runtime, ads);
-                SetScreenSize(runtime, raw);
-                ads.Tick(_clock.Elapsed.TotalSeconds);
-                adInput.Update(raw);
+                if (replay != null)
+                {
+                    // The recorded frame: its time, screen, advert clock and events; the watcher's own input stays out.
+                    if (!replay.Next()) break;
+                    frameTime = replay.Frame.DeltaTime;
+                }
+                else
+                {
+                    SetScreenSize(runtime, raw);
+                    var now = _clock.Elapsed.TotalSeconds;
+                    recorder!.BeginFrame(frameTime, runtime.Screen.Size, raw.Focused, now);
+                    if (raw.KeysPressed.Contains("F9")) _keeper!.Keep();
+                    ads.Tick(now);
+                    adInput.Update(raw);
+                }
                 var gameStart = meter.Start();
                 runtime.Frame(frameTime);
+                replay?.Compare();
+                recorder?.EndFrame();
                 meter.EndGame(gameStart);
                 // Once more between the game and the drawing: a click shorter than a slow frame is still seen.
                 Raylib.PollInputEvents();
                 devices.Sample();
                 var frames = meter.Frames + 1;
-                var last = _options.Frames is { } limit && frames >= limit;
+                var last = (_options.Frames is { } limit && frames >= limit) || replay?.Done == true;
                 Raylib.BeginDrawing();
                 var drawStart = meter.Start();
                 renderer.Draw(runtime);
@@ -244,9 +334,14 @@ public sealed class DesktopApp
                 meter.EndLeftOut(shotStart);
             }
             var ran = meter.Frames;
-            var why = quit.Requested ? "asked to stop" : runtime.QuitRequested ? "the player quit" : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
+            var why = quit.Requested ? "asked to stop" : replay?.Done == true ? "replay done" : runtime.QuitRequested ? "the player quit"
+                : _options.Frames is { } n && ran >= n ? "frames done" : "window closed";
             _log.Info($"Leaving after {ran} frames ({why}){meter.Summary()}.");
-            return savedLast == false ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
+            var code = ExitCodes.Ok;
+            if (replay != null) code = ReplayLog.Ended(replay, StateDigest.Of(runtime), _output, _log);
+            else if (_file != null) HeadlessApp.Digest(recorder!.Finish(why), $"recorded into {_file.Path} ({why})", _output, _log);
+            recorder?.Dispose();
+            return savedLast == false ? ExitCodes.ScreenshotFailed : code;
         }
         finally
         {

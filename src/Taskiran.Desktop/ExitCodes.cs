@@ -17,6 +17,9 @@ public static class ExitCodes
     /// <summary>The game was running and stopped on an error; progress was saved on the way out.</summary>
     public const int Crashed = 4;
 
+    /// <summary>A replay played to its end but did not end in the state its recording ended in.</summary>
+    public const int ReplayDiffers = 5;
+
     public const string Described =
-        "exit codes: 0 done, 1 could not start, 2 bad arguments, 3 screenshot not written, 4 stopped on an error during play";
+        "exit codes: 0 done, 1 could not start, 2 bad arguments (or a replay file that cannot be played), 3 screenshot not written, 4 stopped on an error during play, 5 a replay that did not end as its recording did";
 }

@@ -4,7 +4,8 @@ namespace Taskiran.Desktop;
 
 /// <summary>
 /// The entry point, and the one place that writes to the console: the help, a bad argument, and the log's echo
-/// (warnings and errors, or every line with --verbose) go through the writers handed on from here.
+/// (warnings and errors, or every line with --verbose) go through the writers handed on from here; so does the state
+/// digest a recording or a replay prints on standard output at its end.
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,6 @@ public static class Program
             output.WriteLine(ExitCodes.Described);
             return ExitCodes.Ok;
         }
-        return options.Headless ? HeadlessApp.Run(options, errors) : DesktopApp.Run(options, errors);
+        return options.Headless ? HeadlessApp.Run(options, errors, output) : DesktopApp.Run(options, errors, output);
     }
 }

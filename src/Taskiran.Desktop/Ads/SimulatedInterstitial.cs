@@ -1,5 +1,5 @@
-using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
+using Taskiran.Platform.Services;
 
 namespace Taskiran.Desktop.Ads;
 
@@ -10,13 +10,17 @@ public sealed class SimulatedInterstitial : IInterstitial
     private readonly LoadRetry _retry = new();
     private double _loadDoneAt = double.PositiveInfinity;
 
-    internal SimulatedInterstitial(SimulatedAdService service, string unitId)
+    internal SimulatedInterstitial(SimulatedAdService service, string unitId, int number)
     {
         _service = service;
         UnitId = unitId ?? "";
+        Number = number;
     }
 
     public string UnitId { get; }
+
+    /// <summary>The service's count of interstitials before this one: how its events name it.</summary>
+    public int Number { get; }
 
     public bool IsLoaded { get; private set; }
 
@@ -35,7 +39,7 @@ public sealed class SimulatedInterstitial : IInterstitial
     public void Show()
     {
         if (!IsLoaded || IsDestroyed) return;
-        if (!_service.TryShow(AdKind.Interstitial, UnitId, () => Closed?.Invoke())) return;
+        if (!_service.TryShow(AdKind.Interstitial, UnitId, Number)) return;
         IsLoaded = false;
     }
 
@@ -58,6 +62,10 @@ public sealed class SimulatedInterstitial : IInterstitial
             return;
         }
         _retry.Reset();
-        _service.MainThread.Post(() => IsLoaded = !IsDestroyed);
+        _service.Post(new AdEvent(AdEventKind.InterstitialLoaded, Number));
     }
+
+    internal void OnLoaded() => IsLoaded = !IsDestroyed;
+
+    internal void OnClosed() => Closed?.Invoke();
 }

@@ -1,5 +1,5 @@
-using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
+using Taskiran.Platform.Services;
 
 namespace Taskiran.Desktop.Ads;
 
@@ -37,7 +37,7 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
     public void Show()
     {
         if (!IsLoaded) return;
-        if (!_service.TryShow(AdKind.Rewarded, _unitId, () => Closed?.Invoke())) return;
+        if (!_service.TryShow(AdKind.Rewarded, _unitId, -1)) return;
         IsLoaded = false;
     }
 
@@ -51,16 +51,29 @@ public sealed class SimulatedRewardedVideo : IRewardedVideo
             var delay = _retry.NextDelay();
             _loadDoneAt = _service.LoadDoneAt(now + delay);
             _service.Log.Info($"Advert {_unitId} failed to load (simulated); trying again in {delay:0} s.");
-            _service.MainThread.Post(() => FailedToLoad?.Invoke(AdSimulation.FailMessage));
+            _service.Post(new AdEvent(AdEventKind.RewardedFailedToLoad, Message: AdSimulation.FailMessage));
             return;
         }
         _retry.Reset();
-        _service.MainThread.Post(() =>
-        {
-            IsLoaded = true;
-            Loaded?.Invoke();
-        });
+        _service.Post(new AdEvent(AdEventKind.RewardedLoaded));
     }
 
-    internal void PostRewarded() => _service.MainThread.Post(() => Rewarded?.Invoke());
+    /// <summary>A replay starts with the advert loaded or not, as the recording had it; nothing loads by itself after.</summary>
+    internal void SetLoaded(bool loaded)
+    {
+        IsLoaded = loaded;
+        _loadDoneAt = double.PositiveInfinity;
+    }
+
+    internal void OnLoaded()
+    {
+        IsLoaded = true;
+        Loaded?.Invoke();
+    }
+
+    internal void OnFailed(string message) => FailedToLoad?.Invoke(message);
+
+    internal void OnRewarded() => Rewarded?.Invoke();
+
+    internal void OnClosed() => Closed?.Invoke();
 }

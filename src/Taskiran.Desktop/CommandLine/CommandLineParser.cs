@@ -45,7 +45,8 @@ public sealed class CommandLineParser(IReadOnlyList<OptionRule> rules)
             var error = rule.Apply(options, value);
             if (error != null) return Fail($"bad value for {name}: '{Shown(value)}' ({error})");
         }
-        return new ParseResult(options, null);
+        var conflict = OptionConflicts.Find(options);
+        return conflict == null ? new ParseResult(options, null) : Fail(conflict);
     }
 
     /// <summary>The help text: usage and one line per option.</summary>

@@ -25,8 +25,12 @@ public static class LaunchOptionRules
             (o, v) => OptionValues.FileToRead(v, p => o.FontPath = p)),
         new("--set", "KEY=VALUE", "write a value into the progress store before the game starts (repeatable; a key of the game, a finite number; on a store never started it also marks the first launch done, so the values stand)",
             (o, v) => StoreOverrides.Parse(v, o.StoreSettings.Add)),
+        new("--record", "FILE", "record the run into FILE as it goes (inputs, frame times, window, adverts), to play it back with --replay",
+            (o, v) => OptionValues.FilePath(v, p => o.RecordPath = p)),
+        new("--replay", "FILE", "play a recorded run back frame for frame, on a copy of its own progress (never yours); with --headless no --frames is needed",
+            (o, v) => OptionValues.FilePath(v, p => o.ReplayPath = p)),
         OptionRule.Switch("--autoplay", "let the autoplay pilot play", o => o.Autoplay = true),
-        OptionRule.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames)", o => o.Headless = true),
+        OptionRule.Switch("--headless", "run without a window at 1/60 s per frame (needs --frames, or --replay)", o => o.Headless = true),
         OptionRule.Switch("--verbose", "show every log line on the console, not only warnings and errors", o => o.Verbose = true),
         OptionRule.Switch("--help", "show this help", o => o.Help = true),
     ];

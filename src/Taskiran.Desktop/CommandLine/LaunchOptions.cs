@@ -44,6 +44,12 @@ public sealed class LaunchOptions
     /// <summary>Run without a window at a fixed frame time (needs <see cref="Frames"/>).</summary>
     public bool Headless { get; set; }
 
+    /// <summary>Record the run into this file as it goes (<c>--record</c>).</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Play this recorded run back instead of playing (<c>--replay</c>).</summary>
+    public string? ReplayPath { get; set; }
+
     /// <summary>Values written into the progress store before the first scene starts (<c>--set</c>), in the order given.</summary>
     public List<StoreSetting> StoreSettings { get; } = new();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Taskiran.Platform.Timing;
 
 namespace Taskiran.Platform.Replays;
@@ -25,6 +26,9 @@ public sealed class ReplayStart
     public bool InFrame { get; init; }
 
     public RunPoint Point { get; init; }
+
+    /// <summary>The screen's size in pixels at the load.</summary>
+    public Vector2 Screen { get; init; }
 
     public required GameRandomState Random { get; init; }
 

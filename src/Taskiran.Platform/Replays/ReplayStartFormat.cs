@@ -27,6 +27,10 @@ internal static class ReplayStartFormat
             w.WriteNumber("nextCreationIndex", s.Point.NextCreationIndex);
             w.WriteNumber("sceneLoads", s.Point.SceneLoads);
             w.WriteEndObject();
+            w.WriteStartObject("screen");
+            Number(w, "width", s.Screen.X);
+            Number(w, "height", s.Screen.Y);
+            w.WriteEndObject();
             w.WriteStartObject("random");
             w.WriteNumber("seed", s.Random.Seed);
             w.WriteStartArray("table");
@@ -73,6 +77,7 @@ internal static class ReplayStartFormat
             var point = Field(r, "point", JsonValueKind.Object);
             var random = Field(r, "random", JsonValueKind.Object);
             var ads = Field(r, "ads", JsonValueKind.Object);
+            var screen = Field(r, "screen", JsonValueKind.Object);
             var settingsJson = r.TryGetProperty("userSettings", out var us) && us.ValueKind == JsonValueKind.Object ? us.GetRawText() : "";
             return new ReplayStart
             {
@@ -84,6 +89,7 @@ internal static class ReplayStartFormat
                 Point = new RunPoint(
                     Double(point, "realTime"), Double(point, "gameTime"), Whole(point, "frameCount"), FloatOf(Field(point, "timeScale"), "timeScale"),
                     (int)Whole(point, "nextCreationIndex"), (int)Whole(point, "sceneLoads")),
+                Screen = new System.Numerics.Vector2(FloatOf(Field(screen, "width"), "width"), FloatOf(Field(screen, "height"), "height")),
                 Random = new GameRandomState(
                     (int)Whole(random, "seed"), Field(random, "table", JsonValueKind.Array).EnumerateArray().Select(Int).ToArray(),
                     (int)Whole(random, "next"), (int)Whole(random, "nextP")),
