@@ -33,16 +33,25 @@ internal static class BattleScreens
     private static void Pause(BattleContext b, GameObject screens)
     {
         var rt = b.Rt;
-        var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 590), "Paused");
+        var (root, panel) = UiBuild.Popup(rt, "durdurmaekran", screens, new Vector2(700, 780), "Paused");
         UiBuild.Text(rt, "durdurmaekran.note", panel, Anchor.Top, new Vector2(0, -110), new Vector2(600, 60),
             "Take a breath. The battle waits for you.", UiBuild.BodySize, Palette.TextDim);
-        var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 40), new Vector2(420, 100), "Resume",
+        var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 130), new Vector2(420, 100), "Resume",
             "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon);
-        Press(b, UiBuild.Button(rt, "durdurmaekran.settings", panel, Anchor.Center, new Vector2(0, -80), new Vector2(420, 100), "Settings",
+        Press(b, UiBuild.Button(rt, "durdurmaekran.settings", panel, Anchor.Center, new Vector2(0, 10), new Vector2(420, 100), "Settings",
             "button", "icon.gear", UiBuild.BodySize));
         Press(b, resume);
         UiBuild.FocusFirst(root, resume);
         UiBuild.BackButton(root, resume);
+        // For a bug report: the battle since it loaded, kept as a replay file beside the progress file (F9 does the same).
+        Press(b, UiBuild.Button(rt, "durdurmaekran.replay", panel, Anchor.Center, new Vector2(0, -110), new Vector2(420, 100), "Save Replay",
+            "button", "icon.video", UiBuild.BodySize, () => rt.Services.Replays.Keep()));
+        var kept = panel.Add<ReplayKeepNote>();
+        kept.Note = UiBuild.Text(rt, "durdurmaekran.replay.note", panel, Anchor.Center, new Vector2(0, -182), new Vector2(640, 36),
+            "", UiBuild.SmallSize, Palette.TextDim);
+        kept.File = UiBuild.Text(rt, "durdurmaekran.replay.file", panel, Anchor.Center, new Vector2(0, -216), new Vector2(640, 30),
+            "", 22, Palette.TextDim);
+        kept.File.Translatable = false;
         Press(b, UiBuild.Button(rt, "durdurmaekran.menu", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 100), "Menu",
             "button", "icon.arrow.left", UiBuild.BodySize, b.Pause.MenuGit));
         b.Pause.durdurmaekran = root;

@@ -113,6 +113,8 @@ public static class TurkishTexts
 
         // Battle.
         ("Paused", "Duraklatıldı"), ("Take a breath. The battle waits for you.", "Bir nefes al. Savaş seni bekliyor."), ("Resume", "Devam Et"), ("Menu", "Menü"),
+        ("Save Replay", "Tekrarı Kaydet"), ("Replay saved beside your progress file.", "Tekrar, ilerleme dosyanın yanına kaydedildi."),
+        ("The replay could not be saved; the log says why.", "Tekrar kaydedilemedi; nedeni günlükte yazıyor."),
         ("Victory!", "Zafer!"), ("Gold earned", "Kazanılan altın"), ("Continue", "Devam"), ("Next", "Sonraki"), ("Defeated", "Yenildin"),
         ("The level waits for your return.", "Seviye dönüşünü bekliyor."), ("Back to Menu", "Menüye Dön"), ("Retry", "Tekrar Dene"),
         ("Enjoying Taşkıran?", "Taşkıran hoşuna gitti mi?"), ("A rating in the store helps the game grow.", "Mağazadaki bir puan oyunun büyümesine yardım eder."),
