@@ -21,7 +21,7 @@ namespace Taskiran.Desktop;
 /// </summary>
 public static class HeadlessApp
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = RecordedRun.FrameTime;
 
     public static int Run(LaunchOptions options, TextWriter console, TextWriter output) => Run(options, console, output, ScenePicker.RegisterAll);
 
@@ -55,46 +55,20 @@ public static class HeadlessApp
         using var quit = new QuitSignal();
         var clock = Stopwatch.StartNew();
         var ran = 0;
-        RunRecorder? recorder = null;
+        RecordedRun? run = null;
         try
         {
-            var mainThread = new MainThreadQueue();
-            var ads = new SimulatedAdService(mainThread, AdSettings(settings, log), log, seed);
-            var keeper = new ReplayKeeper(paths.Folder, log, () => TimeProvider.System.GetLocalNow().DateTime);
-            recorder = new RunRecorder(ads, keeper, file, log, options.Autoplay, headless: true);
-            IInputSource input = new ScriptedInput();
-            var pilot = options.Autoplay ? new AutoplayInput(input) : null;
-            var runtime = new GameRuntime(new RuntimeServices
-            {
-                Store = store,
-                Audio = new SilentAudio(),
-                Log = log,
-                // Nothing opens a browser from a run without a window; the log says what would have opened.
-                Links = new RecordingLinkOpener(log),
-                Ads = ads,
-                Input = recorder.Watch(pilot ?? input),
-                MainThread = mainThread,
-                Seed = seed,
-                Settings = settings,
-                UserSettings = preferences.Settings,
-                Replays = keeper,
-            });
-            recorder.Attach(runtime);
-            pilot?.Attach(runtime);
-            registerScenes(runtime);
+            run = new RecordedRun(store, log, settings, preferences.Settings, seed, new ScriptedInput(), options.Autoplay, file, paths.Folder, registerScenes);
+            var runtime = run.Runtime;
             runtime.LoadSceneNow(scene);
             for (; ran < frames && !quit.Requested && !runtime.QuitRequested; ran++)
             {
-                var now = ran * (double)FrameTime;
-                recorder.BeginFrame(FrameTime, runtime.Screen.Size, focused: true, now);
-                ads.Tick(now);
-                runtime.Frame(FrameTime);
-                recorder.EndFrame();
-                preferences.SaveIfDue(now);
+                run.Step();
+                preferences.SaveIfDue(run.Now);
             }
             var why = quit.Requested ? "asked to stop" : runtime.QuitRequested ? "the player quit" : "frames done";
             log.Info($"Headless run: {ran} frames ({ran * FrameTime:F1} s of game) in {clock.ElapsedMilliseconds} ms; scene {runtime.ActiveSceneName}.");
-            if (file != null) Digest(recorder.Finish(why), $"recorded into {file.Path} ({why})", output, log);
+            if (file != null) Digest(run.Recorder.Finish(why), $"recorded into {file.Path} ({why})", output, log);
             return ExitCodes.Ok;
         }
         catch (Exception e)
@@ -104,7 +78,7 @@ public static class HeadlessApp
         }
         finally
         {
-            recorder?.Dispose();
+            run?.Dispose();
             file?.Dispose();
             store.Flush();
             (store as IDisposable)?.Dispose();
@@ -131,7 +105,7 @@ public static class HeadlessApp
         try
         {
             var mainThread = new MainThreadQueue();
-            var ads = new SimulatedAdService(mainThread, AdSettings(settings, log), log, start.Random.Seed);
+            var ads = new SimulatedAdService(mainThread, RecordedRun.AdSettings(settings, log), log, start.Random.Seed);
             var runtime = new GameRuntime(new RuntimeServices
             {
                 Store = store,
@@ -180,8 +154,4 @@ public static class HeadlessApp
         return ExitCodes.BadArguments;
     }
 
-    private static AdSimulation AdSettings(GameSettings settings, ILog log) => new(
-        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedLoadSeconds, 0f, 30f, log),
-        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedFailRate, 0f, 1f, log),
-        SettingsValues.Number(settings, SettingsKeys.AdsSimulatedViewSeconds, 0f, 60f, log));
 }
