@@ -26,6 +26,16 @@ public static class GameProcess
         return StartWith(null, args);
     }
 
+    /// <summary>Runs the game without a window (--headless runs need no display), waiting for it to exit.</summary>
+    public static Result RunHeadless(params string[] args)
+    {
+        using var p = StartHeadless(args);
+        return Finish(p, args);
+    }
+
+    /// <summary>Starts the game without a window, not waiting; <see cref="Finish"/> collects it.</summary>
+    public static Process StartHeadless(params string[] args) => StartWith(null, args);
+
     /// <summary>Runs the game with the X display variable replaced (null removes it), whatever display the tests have.</summary>
     public static Result RunWithDisplay(string? display, params string[] args)
     {
