@@ -20,12 +20,12 @@ internal sealed class RecordedRun : IDisposable
     public const float FrameTime = 1f / 60f;
 
     public RecordedRun(IProgressStore store, ILog log, GameSettings settings, UserSettings userSettings, int seed, IInputSource input,
-        bool autoplay, RecordingFile? file, string keepFolder, Action<GameRuntime> registerScenes)
+        bool autoplay, RecordingFile? file, string keepFolder, Action<GameRuntime> registerScenes, long rollingCap = RunRecorder.RollingCap)
     {
         var mainThread = new MainThreadQueue();
         Ads = new SimulatedAdService(mainThread, AdSettings(settings, log), log, seed);
         Keeper = new ReplayKeeper(keepFolder, log, () => TimeProvider.System.GetLocalNow().DateTime);
-        Recorder = new RunRecorder(Ads, Keeper, file, log, autoplay, headless: true);
+        Recorder = new RunRecorder(Ads, Keeper, file, log, autoplay, headless: true, rollingCap);
         var pilot = autoplay ? new AutoplayInput(input) : null;
         Runtime = new GameRuntime(new RuntimeServices
         {

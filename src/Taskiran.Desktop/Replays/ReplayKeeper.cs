@@ -34,11 +34,14 @@ public sealed class ReplayKeeper(string folder, ILog log, Func<DateTime> now) : 
             Last = new KeptReplay(null, "nothing has been recorded yet");
             return;
         }
-        var name = Prefix + now().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + Extension;
+        var stem = Prefix + now().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var name = stem + Extension;
         var path = Path.Combine(Folder, name);
         try
         {
             Directory.CreateDirectory(Folder);
+            // Two kept within the same millisecond (frames without a window are that quick) get numbered names.
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, name = $"{stem}_{n}{Extension}");
             using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
             {
                 rolling.WriteTo(file);
@@ -59,10 +62,11 @@ public sealed class ReplayKeeper(string folder, ILog log, Func<DateTime> now) : 
 
     private void RemoveOldest()
     {
-        var kept = Directory.GetFiles(Folder, Prefix + "*" + Extension);
+        var kept = Directory.GetFiles(Folder, Prefix + "*" + Extension)
+            .OrderBy(File.GetLastWriteTimeUtc)
+            .ThenBy(f => f, StringComparer.Ordinal)
+            .ToArray();
         if (kept.Length <= KeepAtMost) return;
-        // The names hold the time they were kept, so their order is their age.
-        Array.Sort(kept, StringComparer.Ordinal);
         for (var i = 0; i < kept.Length - KeepAtMost; i++)
         {
             try

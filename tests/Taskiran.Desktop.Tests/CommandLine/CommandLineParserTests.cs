@@ -64,6 +64,33 @@ public sealed class CommandLineParserTests
         Assert.DoesNotContain('\n', r.Error!);
     }
 
+    [Theory]
+    [InlineData("--record and --replay do not go together", "--record", "a.replay")]
+    [InlineData("--store does not go with --replay", "--store", "p.json")]
+    [InlineData("--seed does not go with --replay", "--seed", "3")]
+    [InlineData("--scene does not go with --replay", "--scene", "1")]
+    [InlineData("--set does not go with --replay", "--set", "puanaltin=5")]
+    [InlineData("--autoplay does not go with --replay", "--autoplay")]
+    public void A_replay_takes_nothing_its_recording_already_fixed_and_is_not_recorded_again(string expected, params string[] more)
+    {
+        var r = Parse(["--replay", "run.replay", .. more]);
+
+        Assert.False(r.Ok);
+        Assert.StartsWith(expected, r.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', r.Error!);
+    }
+
+    [Fact]
+    public void Recording_and_replaying_take_a_file_each_and_a_replay_may_be_watched_in_a_window_or_cut_short()
+    {
+        var record = Parse("--record", "/tmp/run.replay", "--autoplay", "--seed", "3", "--scene", "1").Options!;
+        var replay = Parse("--replay=/tmp/run.replay", "--headless", "--frames", "100", "--verbose").Options!;
+
+        Assert.Equal(("/tmp/run.replay", null), (record.RecordPath, record.ReplayPath));
+        Assert.Equal((null, "/tmp/run.replay", true, 100), (replay.RecordPath, replay.ReplayPath, replay.Headless, replay.Frames));
+        Assert.StartsWith("bad value for --record", Parse("--record", "").Error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Control_characters_in_a_bad_argument_are_not_echoed()
     {
