@@ -96,13 +96,11 @@ public sealed class DesktopApp
         using var folder = ReplayFolder.Create(path, start);
         using var log = new FileLog(folder.Paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
         ReplayLog.Starting(log, path, contents);
-        if (!options.SizeGiven)
-        {
-            var screen = RunState.ScreenOf(start);
-            options.Width = Math.Clamp((int)screen.X, 160, 16384);
-            options.Height = Math.Clamp((int)screen.Y, 120, 16384);
-            options.SizeGiven = true;
-        }
+        // The game lays its screens out for the recorded size: the window takes it (the window's own size is never asked).
+        var screen = RunState.FirstScreenOf(contents);
+        options.Width = Math.Clamp((int)screen.X, 160, 16384);
+        options.Height = Math.Clamp((int)screen.Y, 120, 16384);
+        options.SizeGiven = true;
         var app = new DesktopApp(options, folder.Paths, log, output, contents);
         return app.Run(start.Scene, start.Random.Seed, new GameSettings(start.Settings), folder.OpenStore(start, log));
     }
@@ -253,10 +251,12 @@ public sealed class DesktopApp
 
     private AutoplayInput? _pilot;
 
+    /// <summary>The replay window's own settings: the recorded ones, windowed (a fullscreen window would not have the recorded size).</summary>
     private static UserSettings CopyOf(UserSettings settings)
     {
         var copy = new UserSettings();
         PreferencesFormat.TryRead(PreferencesFormat.Write(settings), copy, new List<string>(), out _);
+        copy.Fullscreen = false;
         return copy;
     }
 

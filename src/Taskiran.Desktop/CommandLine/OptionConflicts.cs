@@ -13,8 +13,9 @@ public static class OptionConflicts
             : o.StoreSettings.Count > 0 ? "--set"
             : o.Autoplay ? "--autoplay"
             : null;
-        return given == null
-            ? null
-            : $"{given} does not go with --replay: a replay plays the recorded run as it was, from its own store, seed, scene and inputs";
+        if (given != null)
+            return $"{given} does not go with --replay: a replay plays the recorded run as it was, from its own store, seed, scene and inputs";
+        var window = o.SizeGiven ? "--width and --height do" : o.Fullscreen ? "--fullscreen does" : null;
+        return window == null ? null : $"{window} not go with --replay: the replay's window takes the size of the screen it was recorded on";
     }
 }

@@ -39,6 +39,13 @@ internal static class RunState
         };
     }
 
-    /// <summary>The screen a replay's first frame is laid out for.</summary>
+    /// <summary>The screen the game had at the replay's start.</summary>
     public static Vector2 ScreenOf(ReplayStart start) => Vector2.Max(Vector2.One, start.Screen);
+
+    /// <summary>The screen of the replay's first frame (a run's first scene is built before the window gives its size).</summary>
+    public static Vector2 FirstScreenOf(ReplayContents contents)
+    {
+        var frame = new ReplayFrame();
+        return new ReplayPlayback(contents).Next(frame) ? Vector2.Max(Vector2.One, frame.ScreenSize) : ScreenOf(contents.Start);
+    }
 }

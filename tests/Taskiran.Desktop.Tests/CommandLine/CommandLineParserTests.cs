@@ -71,6 +71,8 @@ public sealed class CommandLineParserTests
     [InlineData("--scene does not go with --replay", "--scene", "1")]
     [InlineData("--set does not go with --replay", "--set", "puanaltin=5")]
     [InlineData("--autoplay does not go with --replay", "--autoplay")]
+    [InlineData("--width and --height do not go with --replay", "--width", "800")]
+    [InlineData("--fullscreen does not go with --replay", "--fullscreen")]
     public void A_replay_takes_nothing_its_recording_already_fixed_and_is_not_recorded_again(string expected, params string[] more)
     {
         var r = Parse(["--replay", "run.replay", .. more]);

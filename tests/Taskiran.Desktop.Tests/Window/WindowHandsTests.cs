@@ -79,6 +79,42 @@ public sealed partial class WindowHandsTests
         return shot;
     }
 
+    [WindowFact]
+    public void F9_in_the_window_keeps_the_battle_since_its_load_as_a_replay_that_plays_to_the_state_it_was_kept_in()
+    {
+        using var dir = new TempFolder();
+        var store = dir.File("progress.json");
+        var log = dir.File("taskiran.log");
+        using var hand = XTest.Open();
+        using var game = GameProcess.Start("--autoplay", "--scene", "1", "--store", store, "--mute", "--seed", "6",
+            "--width", $"{Width}", "--height", $"{Height}");
+        Match kept;
+        try
+        {
+            WindowPlace(log, game);
+            hand.Tap("F9");
+            kept = WaitFor(() => KeptLine().Match(ReadShared(log)) is { Success: true } m ? m : null, game);
+            using (var stop = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
+                stop.WaitForExit();
+            var r = GameProcess.Finish(game);
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+        var file = kept.Groups[1].Value;
+        Assert.Equal(dir.Path, Path.GetDirectoryName(file));
+
+        var replayed = GameProcess.RunHeadless("--headless", "--replay", file);
+
+        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.StdErr}");
+        Assert.Equal(kept.Groups[2].Value, Replays.ReplayFiles.DigestLine(replayed.StdOut));
+    }
+
+    [GeneratedRegex(@"Replay kept: (\S+) \(.*?; (state digest [0-9a-f]{16} at frame \d+ in scene \S+)\)\.")]
+    private static partial Regex KeptLine();
+
     private static (int Left, int Top) WindowPlace(string log, System.Diagnostics.Process game)
     {
         var line = WaitFor(() => File.Exists(log) ? Place().Match(ReadShared(log)) is { Success: true } m ? m : null : null, game);
