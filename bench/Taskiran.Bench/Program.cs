@@ -3,13 +3,14 @@ using Taskiran.Bench;
 using Taskiran.Bench.Battle;
 using Taskiran.Bench.Startup;
 using Taskiran.Bench.Contacts;
+using Taskiran.Bench.Replays;
 using Taskiran.Bench.Store;
 
 // Benchmarks of the engine and, once its scenes exist, the game. Run in Release:
-//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,store,battle,startup]
+//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,store,battle,replays,startup]
 // Prints a table and writes bench/results.json. The exit code is 0 even when a target is missed: the table says so.
 
-const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,store,battle,startup]";
+const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,store,battle,replays,startup]";
 
 if (args is [StartupProbe.Argument]) return StartupProbe.Run();
 
@@ -37,6 +38,7 @@ if (settings.Runs("store"))
     StoreSaveDelayBench.Run(table, settings);
 }
 if (settings.Runs("battle")) BattleFrameBench.Run(table, settings);
+if (settings.Runs("replays")) ReplayBench.Run(table, settings);
 if (settings.Runs("startup"))
 {
     StartupBench.Run(table, settings);
