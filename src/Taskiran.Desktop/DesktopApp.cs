@@ -67,6 +67,11 @@ public sealed class DesktopApp
             return ExitCodes.BadArguments;
         }
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
+        if (options.RecordPath != null && RecordingFile.Forbidden(options.RecordPath, paths) is { } forbidden)
+        {
+            console.WriteLine("taskiran: cannot record there: " + forbidden);
+            return ExitCodes.BadArguments;
+        }
         using var log = new FileLog(paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
         var app = new DesktopApp(options, paths, log, output, null);
         if (options.RecordPath != null && (app._file = RecordingFile.Create(options.RecordPath, RunRecorder.FileCap, log, out var problem)) == null)
@@ -215,7 +220,7 @@ public sealed class DesktopApp
         {
             replay = new ReplayRun(_replayed, _log);
             gameInput = new ReplayInput(replay.Frame);
-            keeper = new NoReplayKeeper("a replay keeps no replay of its own");
+            keeper = new NoReplayKeeper("a replay keeps no replay of its own", _log);
         }
         else
         {

@@ -41,6 +41,8 @@ public static class HeadlessApp
         if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error)) return Refuse(console, error!);
 
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
+        if (options.RecordPath != null && RecordingFile.Forbidden(options.RecordPath, paths) is { } forbidden)
+            return Refuse(console, "cannot record there: " + forbidden);
         using var log = new FileLog(paths.LogPath, echo: console, echoFrom: options.Verbose ? LogLevel.Information : LogLevel.Warning);
         RecordingFile? file = null;
         if (options.RecordPath != null && (file = RecordingFile.Create(options.RecordPath, RunRecorder.FileCap, log, out var problem)) == null)
@@ -118,7 +120,7 @@ public static class HeadlessApp
                 Seed = start.Random.Seed,
                 Settings = settings,
                 UserSettings = preferences.Settings,
-                Replays = new NoReplayKeeper("a replay keeps no replay of its own"),
+                Replays = new NoReplayKeeper("a replay keeps no replay of its own", log),
             });
             registerScenes(runtime);
             replay.Begin(runtime, ads);

@@ -1,3 +1,4 @@
+using Taskiran.Desktop.Services;
 using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 
@@ -33,6 +34,19 @@ internal sealed class RecordingFile : IDisposable
     public bool Closed { get; private set; }
 
     public bool Started { get; private set; }
+
+    /// <summary>
+    /// Why a recording may not go to this path: it is one of the game's own files (the progress file and its copies,
+    /// the settings, the log), which a recording would overwrite; or null.
+    /// </summary>
+    public static string? Forbidden(string path, DataPaths paths)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        string[] own = [paths.StorePath, paths.StorePath + ".bak", paths.StorePath + ".tmp", paths.PreferencesPath, paths.UserSettingsPath, paths.LogPath];
+        return own.Any(p => string.Equals(p, full, StringComparison.Ordinal))
+            ? $"{full} is one of the game's own files, which a recording would overwrite"
+            : null;
+    }
 
     /// <summary>Creates (or empties) the file; null with the reason when it cannot be written.</summary>
     public static RecordingFile? Create(string path, long cap, ILog log, out string? problem)

@@ -124,6 +124,24 @@ public sealed class HeadlessReplayTests
         Assert.Equal("", r.StdOut);
     }
 
+    [Theory]
+    [InlineData("progress.json")]
+    [InlineData("progress.json.bak")]
+    [InlineData("preferences.json")]
+    [InlineData("taskiran.log")]
+    public void A_recording_is_refused_where_it_would_overwrite_one_of_the_games_own_files(string name)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(name), "the player's own");
+
+        var r = GameProcess.RunHeadless("--headless", "--frames", "10", "--store", dir.File("progress.json"), "--record", dir.File(name));
+
+        Assert.Equal(ExitCodes.BadArguments, r.ExitCode);
+        var line = Assert.Single(r.ErrLines);
+        Assert.Contains("one of the game's own files", line, StringComparison.Ordinal);
+        Assert.Equal("the player's own", File.ReadAllText(dir.File(name)));
+    }
+
     /// <summary>A well-formed replay whose start names another version of the game.</summary>
     private static byte[] OtherVersion()
     {
