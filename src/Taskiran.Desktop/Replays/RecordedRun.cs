@@ -61,11 +61,16 @@ internal sealed class RecordedRun : IDisposable
     /// <summary>Real seconds of the run so far: the advert service's clock.</summary>
     public double Now => Frames * (double)FrameTime;
 
-    public void Step()
+    /// <summary>
+    /// One frame. <paramref name="outside"/> is what happens outside the game before it, where the window's advert
+    /// card takes the player's input: closing the card there is recorded as the window's closing is.
+    /// </summary>
+    public void Step(Action<SimulatedAdService>? outside = null)
     {
         var now = Now;
         Recorder.BeginFrame(FrameTime, Runtime.Screen.Size, focused: true, now);
         Ads.Tick(now);
+        outside?.Invoke(Ads);
         Runtime.Frame(FrameTime);
         Recorder.EndFrame();
         Frames++;

@@ -80,6 +80,29 @@ public sealed class KeptReplayTests
     }
 
     [Fact]
+    public void A_replay_kept_after_a_scene_load_begins_with_the_game_wide_values_the_run_had_at_that_load()
+    {
+        using var game = RecordedGame.Battle();
+        game.Frames(60);
+        // A value no scene sets at its start: the reward the next advert view grants, chosen before the load.
+        reklambasma.hangireklam = 2;
+        game.Runtime.LoadScene(GameSetup.BattleScene);
+        game.Frames(120);
+        game.Run.Keeper.Keep();
+        game.Frames(1);
+        var kept = game.Digest();
+        var file = game.Folder.File(game.Run.Keeper.Last!.FileName!);
+        Assert.Equal("2", ReplayFiles.Read(file).Start.GameValues["Taskiran.reklambasma.hangireklam"]);
+
+        OyunDurumu.ResetAll();
+        var (exit, printed, said) = RecordedGame.Replay(file);
+
+        Assert.True(exit == 0, said);
+        Assert.Equal(kept.Line, printed);
+        Assert.Equal(2, reklambasma.hangireklam);
+    }
+
+    [Fact]
     public void Once_the_memory_recording_reaches_its_cap_a_kept_replay_ends_there_and_replays_to_that_frame()
     {
         // Room for a few hundred of the pilot's frames past what a frame may take.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.CommandLine;
 using Taskiran.Desktop.Replays;
 using Taskiran.Desktop.Tests.Window;
@@ -20,13 +21,13 @@ namespace Taskiran.Desktop.Tests.Replays;
 /// </summary>
 internal sealed class RecordedGame : IDisposable
 {
-    private RecordedGame(InterfaceLanguage language, bool autoplay, RecordingFile? file, long rollingCap)
+    private RecordedGame(InterfaceLanguage language, bool autoplay, RecordingFile? file, long rollingCap, Action<GameRuntime>? scenes = null)
     {
         Settings = new UserSettings { Language = language };
         var store = new MemoryProgressStore();
         store.SetFloat("puanmod", 1);
         Run = new RecordedRun(store, Log, new GameSettings(), Settings, seed: 5, new InputMapper(Devices, Settings), autoplay, file,
-            Folder.Path, ScenePicker.RegisterAll, rollingCap);
+            Folder.Path, scenes ?? ScenePicker.RegisterAll, rollingCap);
     }
 
     public TempFolder Folder { get; } = new();
@@ -49,9 +50,17 @@ internal sealed class RecordedGame : IDisposable
         return game;
     }
 
-    public void Frames(int count)
+    /// <summary>A scene of the test's own, recorded into a file as --record records.</summary>
+    public static RecordedGame Scene(string name, Action<GameRuntime> scenes, RecordingFile file)
     {
-        for (var i = 0; i < count; i++) Run.Step();
+        var game = new RecordedGame(InterfaceLanguage.English, autoplay: false, file, RunRecorder.RollingCap, scenes);
+        game.Runtime.LoadSceneNow(name);
+        return game;
+    }
+
+    public void Frames(int count, Action<SimulatedAdService>? outside = null)
+    {
+        for (var i = 0; i < count; i++) Run.Step(outside);
     }
 
     public void Until(Func<bool> done, int atMost)
@@ -86,11 +95,11 @@ internal sealed class RecordedGame : IDisposable
     }
 
     /// <summary>Plays a replay file as <c>--headless --replay</c> does, here; its exit code and the line it printed.</summary>
-    public static (int Exit, string Printed, string Said) Replay(string file)
+    public static (int Exit, string Printed, string Said) Replay(string file, Action<GameRuntime>? scenes = null)
     {
         var console = new StringWriter();
         var output = new StringWriter();
-        var exit = HeadlessApp.Run(new LaunchOptions { Headless = true, ReplayPath = file }, console, output, ScenePicker.RegisterAll);
+        var exit = HeadlessApp.Run(new LaunchOptions { Headless = true, ReplayPath = file }, console, output, scenes ?? ScenePicker.RegisterAll);
         return (exit, output.ToString().Trim(), console.ToString());
     }
 
