@@ -28,7 +28,8 @@ namespace Taskiran.Platform;
 /// <item>resumed routines whose wait is over;</item>
 /// <item>particles advance;</item>
 /// <item>deferred destruction, timed destroys whose time has come included;</item>
-/// <item>a pending scene load (the store is flushed at every scene change);</item>
+/// <item>a pending scene load (the old scene destroyed, <see cref="SceneBuilding"/> told, the new one built; the store
+///   is flushed at every scene change);</item>
 /// <item>the UI focus settles on the controls now open (a popup opened this frame gets its first focus);</item>
 /// <item>the store's flush check.</item>
 /// </list>

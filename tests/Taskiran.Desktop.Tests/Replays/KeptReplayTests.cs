@@ -103,6 +103,58 @@ public sealed class KeptReplayTests
     }
 
     [Fact]
+    public void A_replay_that_does_not_end_as_its_recording_did_says_from_where_it_differs_and_exits_5()
+    {
+        using var dir = new Window.TempFolder();
+        var path = dir.File("run.replay");
+        var file = RecordingFile.Create(path, RunRecorder.FileCap, new Platform.Services.MemoryLog(), out var problem);
+        Assert.True(file != null, problem);
+        using (var game = RecordedGame.Battle(autoplay: true, file: file))
+        {
+            game.Frames(900);
+            game.Run.Recorder.Finish("frames done");
+        }
+        file!.Dispose();
+        // The same file with one more key press in frame 400: a pause the recorded game never had.
+        var altered = dir.File("altered.replay");
+        File.WriteAllBytes(altered, Rewritten(ReplayFiles.Read(path), 400, f => f.Input.PausePressed = true));
+
+        var (same, _, sameSaid) = RecordedGame.Replay(path);
+        var (exit, printed, said) = RecordedGame.Replay(altered);
+
+        Assert.True(same == 0, sameSaid);
+        Assert.Equal(ExitCodes.ReplayDiffers, exit);
+        Assert.Matches("^state digest [0-9a-f]{16} at frame 900 in scene savas$", printed);
+        var lines = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.Contains("differs from its recording by frame 600", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("NOT the state the recording ended in", StringComparison.Ordinal));
+    }
+
+    /// <summary>A replay file with the same start, marks and end as the one read, and one frame changed.</summary>
+    private static byte[] Rewritten(ReplayContents contents, int frameIndex, Action<ReplayFrame> change)
+    {
+        var w = new ReplayWriter();
+        var bytes = new List<byte>(w.Opening().ToArray());
+        bytes.AddRange(w.Start(contents.Start).ToArray());
+        var playback = new ReplayPlayback(contents);
+        var frame = new ReplayFrame();
+        var mark = 0;
+        while (playback.Next(frame))
+        {
+            if (playback.Played == frameIndex + 1) change(frame);
+            bytes.AddRange(w.Frame(frame).ToArray());
+            for (; mark < contents.Marks.Count && contents.Marks[mark].AfterFrames == playback.Played; mark++)
+            {
+                var m = contents.Marks[mark];
+                bytes.AddRange(w.Mark(m.Kind, new StateDigest(m.Hash, m.FrameCount, m.Scene), m.Note).ToArray());
+            }
+        }
+        var end = contents.End!.Value;
+        bytes.AddRange(w.Mark(ReplayRecordKind.End, new StateDigest(end.Hash, end.FrameCount, end.Scene), end.Note).ToArray());
+        return [.. bytes];
+    }
+
+    [Fact]
     public void Once_the_memory_recording_reaches_its_cap_a_kept_replay_ends_there_and_replays_to_that_frame()
     {
         // Room for a few hundred of the pilot's frames past what a frame may take.
