@@ -25,6 +25,9 @@ public static class HeadlessApp
 
     public static int Run(LaunchOptions options, TextWriter console, TextWriter output) => Run(options, console, output, ScenePicker.RegisterAll);
 
+    /// <summary>A run whose digest line (printed only when recording or replaying) is not wanted.</summary>
+    public static int Run(LaunchOptions options, TextWriter console) => Run(options, console, TextWriter.Null, ScenePicker.RegisterAll);
+
     /// <summary>The headless run over the scenes <paramref name="registerScenes"/> offers.</summary>
     internal static int Run(LaunchOptions options, TextWriter console, Action<GameRuntime> registerScenes) =>
         Run(options, console, TextWriter.Null, registerScenes);
