@@ -1,4 +1,5 @@
 using System.Globalization;
+using Taskiran.Platform.Files;
 using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 
@@ -42,11 +43,11 @@ public sealed class ReplayKeeper(string folder, ILog log, Func<DateTime> now) : 
             Directory.CreateDirectory(Folder);
             // Two kept within the same millisecond (frames without a window are that quick) get numbered names.
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, name = $"{stem}_{n}{Extension}");
-            using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
-            {
-                rolling.WriteTo(file);
-                file.Write(rolling.Writer.Mark(ReplayRecordKind.End, end, rolling.Full ? "kept (the recording had reached its cap)" : "kept"));
-            }
+            // Written as the game writes its own files: whole or not at all, readable by the player only, never through a link.
+            using var bytes = new MemoryStream((int)Math.Min(int.MaxValue, rolling.Length + 256));
+            rolling.WriteTo(bytes);
+            bytes.Write(rolling.Writer.Mark(ReplayRecordKind.End, end, rolling.Full ? "kept (the recording had reached its cap)" : "kept"));
+            SafeFile.WriteAtomically(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
             var frames = end.FrameCount - start.Point.FrameCount;
             log.Info($"Replay kept: {path} ({frames} frames since scene {start.Scene} loaded at frame {start.Point.FrameCount}"
                 + (rolling.Full ? ", up to where the recording reached its cap" : "") + $"; {end.Line}).");
