@@ -1,5 +1,6 @@
 using Taskiran.Desktop.Services;
 using Taskiran.Platform.Replays;
+using Taskiran.Platform.Store;
 using Taskiran.Platform.Services;
 
 namespace Taskiran.Desktop.Replays;
@@ -42,7 +43,7 @@ internal sealed class RecordingFile : IDisposable
     public static string? Forbidden(string path, DataPaths paths)
     {
         var full = System.IO.Path.GetFullPath(path);
-        string[] own = [paths.StorePath, paths.StorePath + ".bak", paths.StorePath + ".tmp", paths.PreferencesPath, paths.UserSettingsPath, paths.LogPath];
+        string[] own = [paths.StorePath, paths.StorePath + ".bak", paths.StorePath + ".tmp", paths.StorePath + FileProgressStore.LockSuffix, paths.PreferencesPath, paths.UserSettingsPath, paths.LogPath];
         return own.Any(p => string.Equals(p, full, StringComparison.Ordinal))
             ? $"{full} is one of the game's own files, which a recording would overwrite"
             : null;

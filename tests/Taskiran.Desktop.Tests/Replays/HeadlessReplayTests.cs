@@ -127,6 +127,7 @@ public sealed class HeadlessReplayTests
     [Theory]
     [InlineData("progress.json")]
     [InlineData("progress.json.bak")]
+    [InlineData("progress.json.lock")]
     [InlineData("preferences.json")]
     [InlineData("taskiran.log")]
     public void A_recording_is_refused_where_it_would_overwrite_one_of_the_games_own_files(string name)
