@@ -40,6 +40,7 @@ public sealed class DesktopApp
     private readonly ReplayContents? _replayed;
     private RecordingFile? _file;
     private ReplayKeeper? _keeper;
+    private AutoplayInput? _pilot;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _screenshotAsked;
     private bool _fullscreenAsked;
@@ -253,8 +254,6 @@ public sealed class DesktopApp
         else runtime.LoadSceneNow(scene);
         return new PreparedGame(runtime, ads, adInput, audio, devices, recorder, replay);
     }
-
-    private AutoplayInput? _pilot;
 
     /// <summary>The replay window's own settings: the recorded ones, windowed (a fullscreen window would not have the recorded size).</summary>
     private static UserSettings CopyOf(UserSettings settings)
