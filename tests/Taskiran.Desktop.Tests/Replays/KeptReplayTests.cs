@@ -79,6 +79,35 @@ public sealed class KeptReplayTests
         Assert.Equal(kept.Line, printed);
     }
 
+    [Theory]
+    [InlineData("pad")]
+    [InlineData("touch")]
+    public void Save_Replay_works_from_the_pad_and_by_touch_too(string device)
+    {
+        using var game = RecordedGame.Battle();
+        game.Devices.ConnectPad();
+        game.Frames(120);
+        if (device == "pad")
+        {
+            game.PressPad(Platform.Input.PadButtons.Start);
+            for (var i = 0; i < 4 && game.Runtime.Ui.FocusedObject?.Name != "durdurmaekran.replay"; i++)
+                game.PressPad(Platform.Input.PadButtons.DPadDown);
+            Assert.Equal("durdurmaekran.replay", game.Runtime.Ui.FocusedObject?.Name);
+            game.PressPad(Platform.Input.PadButtons.A);
+        }
+        else
+        {
+            game.Tap("pause");
+            Assert.True(game.Object("durdurmaekran").ActiveSelf, "the pause button did not open the pause screen");
+            game.Tap("durdurmaekran.replay");
+        }
+
+        var last = game.Run.Keeper.Last;
+        Assert.True(last is { Saved: true }, last?.Problem);
+        var (exit, _, said) = RecordedGame.Replay(game.Folder.File(last!.FileName!));
+        Assert.True(exit == 0, said);
+    }
+
     [Fact]
     public void A_replay_kept_after_a_scene_load_begins_with_the_game_wide_values_the_run_had_at_that_load()
     {

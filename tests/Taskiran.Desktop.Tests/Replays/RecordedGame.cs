@@ -78,6 +78,31 @@ internal sealed class RecordedGame : IDisposable
         Frames(1);
     }
 
+    /// <summary>A pad button held for one frame and let go on the next.</summary>
+    public void PressPad(int button)
+    {
+        Devices.HoldPadButton(0, button);
+        Frames(1);
+        Devices.ReleasePadButton(0, button);
+        Frames(1);
+    }
+
+    /// <summary>A finger on the control's middle for one frame, lifted on the next.</summary>
+    public void Tap(string control)
+    {
+        Devices.Touch(1, Devices.WindowPoint(Middle(control)));
+        Frames(1);
+        Devices.Lift(1);
+        Frames(1);
+    }
+
+    private Vector2 Middle(string control)
+    {
+        var rect = Object(control).Require<UiRect>();
+        rect.CanvasRect(out var min, out var size);
+        return rect.Canvas!.CanvasToScreen(Runtime.Screen.Size, min + size * 0.5f);
+    }
+
     public GameObject Object(string name) => Runtime.Find(name) ?? throw new Xunit.Sdk.XunitException($"no live object {name}");
 
     public string Caption(string button) => Object(button).GetInChildren<Label>()!.Text;
@@ -85,9 +110,7 @@ internal sealed class RecordedGame : IDisposable
     /// <summary>The mouse moves onto the control's middle, goes down there on one frame and up on the next.</summary>
     public void Click(string control)
     {
-        var rect = Object(control).Require<UiRect>();
-        rect.CanvasRect(out var min, out var size);
-        Devices.MoveMouseToScreen(rect.Canvas!.CanvasToScreen(Runtime.Screen.Size, min + size * 0.5f));
+        Devices.MoveMouseToScreen(Middle(control));
         Devices.PressMouse();
         Frames(1);
         Devices.ReleaseMouse();
