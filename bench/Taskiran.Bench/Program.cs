@@ -3,14 +3,16 @@ using Taskiran.Bench;
 using Taskiran.Bench.Battle;
 using Taskiran.Bench.Startup;
 using Taskiran.Bench.Contacts;
+using Taskiran.Bench.Crowd;
 using Taskiran.Bench.Replays;
+using Taskiran.Bench.Scenes;
 using Taskiran.Bench.Store;
 
 // Benchmarks of the engine and, once its scenes exist, the game. Run in Release:
-//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,store,battle,replays,startup]
+//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup]
 // Prints a table and writes bench/results.json. The exit code is 0 even when a target is missed: the table says so.
 
-const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,store,battle,replays,startup]";
+const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup]";
 
 if (args is [StartupProbe.Argument]) return StartupProbe.Run();
 
@@ -30,19 +32,28 @@ Console.WriteLine("warning: a Debug build; figures are only meaningful in Releas
 #endif
 
 var table = new ResultTable();
-if (settings.Runs("contacts")) ContactScalingBench.Run(table, settings);
-if (settings.Runs("store"))
+try
 {
-    StoreThroughputBench.Run(table, settings);
-    StoreWritePacingBench.Run(table);
-    StoreSaveDelayBench.Run(table, settings);
+    if (settings.Runs("contacts")) ContactScalingBench.Run(table, settings);
+    if (settings.Runs("crowd")) CrowdBench.Run(table, settings);
+    if (settings.Runs("store"))
+    {
+        StoreThroughputBench.Run(table, settings);
+        StoreWritePacingBench.Run(table);
+        StoreSaveDelayBench.Run(table, settings);
+    }
+    if (settings.Runs("battle")) BattleFrameBench.Run(table, settings);
+    if (settings.Runs("scenes")) SceneChangeBench.Run(table, settings);
+    if (settings.Runs("replays")) ReplayBench.Run(table, settings);
+    if (settings.Runs("startup"))
+    {
+        StartupBench.Run(table, settings);
+        WindowStartupBench.Run(table, settings);
+    }
 }
-if (settings.Runs("battle")) BattleFrameBench.Run(table, settings);
-if (settings.Runs("replays")) ReplayBench.Run(table, settings);
-if (settings.Runs("startup"))
+finally
 {
-    StartupBench.Run(table, settings);
-    WindowStartupBench.Run(table, settings);
+    BenchTemp.Remove();
 }
 
 table.Print(Console.Out);

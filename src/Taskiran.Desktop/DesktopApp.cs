@@ -277,6 +277,7 @@ public sealed class DesktopApp
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
             var renderer = new FrameRenderer(text, ads, adInput);
             var meter = new AllocationMeter();
+            var changes = new SceneChangeWatch();
             bool? savedLast = null;
             while (!quit.Requested && !Raylib.WindowShouldClose() && (replay != null || !runtime.QuitRequested))
             {
@@ -303,6 +304,7 @@ public sealed class DesktopApp
                     ads.Tick(now);
                     adInput.Update(raw);
                 }
+                changes.FrameStarting(runtime);
                 var gameStart = meter.Start();
                 runtime.Frame(frameTime);
                 replay?.Compare();
@@ -328,6 +330,7 @@ public sealed class DesktopApp
                 Raylib.EndDrawing();
                 meter.EndFrame();
                 _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
+                changes.FrameDrawn(runtime, _log);
                 if (frames == 1) LogStartup();
                 if (last) break;
             }

@@ -56,7 +56,8 @@ internal static class BattleFrameBench
             bytes.Median == 0 ? Verdict.Met : Verdict.Missed));
         table.Add(new BenchRow(Section, $"{name}: allocated, mean per frame", "bytes", mean, "", Verdict.None,
             "includes the frames that create enemies, shots and effects"));
-        table.Add(new BenchRow(Section, $"{name}: frames that allocate, of {MeasuredFrames}", "", allocating, "", Verdict.None));
+        table.Add(new BenchRow(Section, $"{name}: frames that allocate, of {MeasuredFrames}", "", allocating, "0 after warm-up",
+            allocating.Max == 0 ? Verdict.Met : Verdict.Missed));
         table.Add(new BenchRow(Section, $"{name}: gen-0 collections per minute", "", gen0, "", Verdict.None));
     }
 

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Taskiran.Bench.Startup;
 
 /// <summary>
-/// A program that opens a window and reports "Start-up took N ms" on its error output (process start to the first
-/// drawn frame): built once in Release into the bench's own folder, then started as often as wanted.
+/// A program that opens a window and reports "Start-up took N ms" (process start to the first drawn frame): built once
+/// in Release into the bench run's own folder, then started as often as wanted.
 /// </summary>
 internal sealed partial class WindowProgram(string name, string project, string[] arguments)
 {
@@ -36,7 +37,19 @@ internal sealed partial class WindowProgram(string name, string project, string[
     }
 
     /// <summary>Starts the program once in a fresh folder and returns the start-up it reported, in milliseconds.</summary>
-    public double RunOnce(string folder)
+    public double RunOnce(string folder, string[] more)
+    {
+        var text = Run(folder, more, _ => false);
+        var m = StartupLine().Match(text);
+        if (!m.Success) throw new InvalidOperationException($"{name} exited without reporting its start-up: {FirstError(text)}");
+        return double.Parse(m.Groups[1].Value, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Starts the program in the folder with more arguments and collects what it writes until it exits or
+    /// <paramref name="enough"/> says so of a line (then it is stopped); returns all it wrote.
+    /// </summary>
+    public string Run(string folder, string[] more, Func<string, bool> enough)
     {
         var info = new ProcessStartInfo(_executable ?? throw new InvalidOperationException($"{name} is not built."))
         {
@@ -45,20 +58,41 @@ internal sealed partial class WindowProgram(string name, string project, string[
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
-        foreach (var a in arguments) info.ArgumentList.Add(a.Replace("{folder}", folder, StringComparison.Ordinal));
-        using var run = Process.Start(info) ?? throw new InvalidOperationException($"{name} did not start.");
-        var output = run.StandardOutput.ReadToEndAsync();
-        var errors = run.StandardError.ReadToEndAsync();
-        if (!run.WaitForExit(RunLimit))
+        foreach (var a in arguments.Concat(more)) info.ArgumentList.Add(a.Replace("{folder}", folder, StringComparison.Ordinal));
+        using var run = new Process { StartInfo = info };
+        var text = new StringBuilder();
+        using var done = new ManualResetEventSlim();
+        void Take(string? line)
+        {
+            if (line == null) return;
+            bool stop;
+            lock (text)
+            {
+                text.AppendLine(line);
+                stop = enough(line);
+            }
+            if (stop) done.Set();
+        }
+        run.OutputDataReceived += (_, e) => Take(e.Data);
+        run.ErrorDataReceived += (_, e) => Take(e.Data);
+        run.EnableRaisingEvents = true;
+        run.Exited += (_, _) => done.Set();
+        if (!run.Start()) throw new InvalidOperationException($"{name} did not start.");
+        run.BeginOutputReadLine();
+        run.BeginErrorReadLine();
+        var finished = done.Wait(RunLimit);
+        if (!run.HasExited)
         {
             run.Kill(entireProcessTree: true);
-            throw new InvalidOperationException($"{name} was still running after {RunLimit.TotalSeconds:0} s.");
+            run.WaitForExit();
+            if (!finished) throw new InvalidOperationException($"{name} was still running after {RunLimit.TotalSeconds:0} s.");
         }
-        var text = output.Result + errors.Result;
-        var m = StartupLine().Match(text);
-        if (run.ExitCode != 0 || !m.Success)
-            throw new InvalidOperationException($"{name} exited with {run.ExitCode} without reporting its start-up: {FirstError(text)}");
-        return double.Parse(m.Groups[1].Value, NumberStyles.Float, CultureInfo.InvariantCulture);
+        else
+        {
+            run.WaitForExit();
+            if (run.ExitCode != 0) throw new InvalidOperationException($"{name} exited with {run.ExitCode}: {FirstError(text.ToString())}");
+        }
+        lock (text) return text.ToString();
     }
 
     private static string FirstError(string text)

@@ -1,9 +1,9 @@
 namespace Taskiran.Bench.Store;
 
-/// <summary>A temporary folder for one measurement, removed afterwards.</summary>
+/// <summary>A temporary folder for one measurement inside the bench run's own folder, removed afterwards.</summary>
 internal sealed class BenchFolder : IDisposable
 {
-    public BenchFolder() => Path = Directory.CreateTempSubdirectory("taskiran-bench-").FullName;
+    public BenchFolder() => Path = BenchTemp.NewFolder("store");
 
     public string Path { get; }
 
@@ -17,7 +17,7 @@ internal sealed class BenchFolder : IDisposable
         }
         catch (IOException)
         {
-            // A leftover temporary folder is harmless.
+            // A leftover temporary folder is harmless; the run's folder goes at the end.
         }
     }
 }

@@ -1,0 +1,54 @@
+using Taskiran.Bench.Startup;
+
+namespace Taskiran.Bench.Scenes;
+
+/// <summary>
+/// How long a scene change holds the frames up: menu → battle, and battle → menu from the defeat screen, first
+/// headless in this process (the first play compiles the code and is shown apart), then in the game's window.
+/// </summary>
+internal static class SceneChangeBench
+{
+    private const string Section = "scenes";
+    private const double TargetMs = 100;
+    private const string Menu = GameSetup.MenuScene;
+    private const string Battle = GameSetup.BattleScene;
+
+    public static void Run(ResultTable table, BenchSettings settings)
+    {
+        var runs = settings.Quick ? 2 : 7;
+        var plays = new List<List<SceneChange>>();
+        for (var i = 0; i < runs; i++) plays.Add(HeadlessSceneChanges.Play(settings.Seed + i));
+        AddRows(table, "headless, first in the process", plays.Take(1).ToList(), target: false);
+        AddRows(table, "headless, warm", plays.Skip(1).ToList(), target: false);
+
+        var problem = WindowPrograms.Problem();
+        if (problem != null)
+        {
+            table.Add(new BenchRow(Section, "window, menu → battle", "ms", null, $"≤ {TargetMs} ms", Verdict.NotAvailable, problem));
+            return;
+        }
+        var windowed = new List<List<SceneChange>>();
+        for (var i = 0; i < (settings.Quick ? 2 : 5); i++) windowed.Add(WindowSceneChanges.Play(settings.Seed + i));
+        AddRows(table, "window, first launch", windowed, target: true);
+    }
+
+    private static void AddRows(ResultTable table, string how, List<List<SceneChange>> plays, bool target)
+    {
+        foreach (var (from, to, name) in new[] { (Menu, Battle, "menu → battle"), (Battle, Menu, "battle → menu after a defeat") })
+        {
+            var times = plays.SelectMany(p => p.Where(c => c.From == from && c.To == to).Take(1)).Select(c => c.BlockedMs).ToList();
+            var label = $"{how}, {name}";
+            if (times.Count == 0)
+            {
+                table.Add(new BenchRow(Section, label, "ms", null, target ? $"≤ {TargetMs} ms" : "", Verdict.Missed,
+                    "the change was not seen in any play"));
+                continue;
+            }
+            var summary = Summary.Of(times);
+            table.Add(new BenchRow(Section, label, "ms", summary, target ? $"≤ {TargetMs} ms" : "",
+                target ? (summary.Max <= TargetMs ? Verdict.Met : Verdict.Missed) : Verdict.None,
+                $"the frame that loaded the scene and the one after it, {times.Count} plays"
+                + (plays.Count > times.Count ? $" ({plays.Count - times.Count} plays did not reach it)" : "")));
+        }
+    }
+}
