@@ -21,7 +21,7 @@ internal static class CrowdBench
     public static void Run(ResultTable table, BenchSettings settings)
     {
         var runs = settings.Quick ? 1 : 5;
-        var warm = settings.Quick ? 60 : 300;
+        var warm = settings.Quick ? 60 : 1200;
         var timed = settings.Quick ? 60 : 240;
         var frameMs = Counts.ToDictionary(n => n, _ => new List<double>());
         var growth = new List<double>();
