@@ -46,7 +46,7 @@ public sealed class GameRuntime
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<GameObject> _timedDestroys = new();
-    private readonly List<ParticleEmitter> _emitters = new();
+    private readonly SlotList<ParticleEmitter> _emitters = new(static e => ref e.Slot);
     private readonly List<Camera2D> _cameras = new();
     private double _physicsAccumulator;
     private int _constructionDepth;
@@ -54,6 +54,7 @@ public sealed class GameRuntime
     private string? _pendingSceneName;
     private int? _pendingSceneIndex;
     private bool _inFrame;
+    private bool _behavioursRemoved;
 
     public GameRuntime(RuntimeServices? services = null)
     {
@@ -121,7 +122,7 @@ public sealed class GameRuntime
     /// <summary>Every live object, in creation order (do not modify).</summary>
     public IReadOnlyList<GameObject> Objects => Registry.Objects;
 
-    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
 
     internal ObjectRegistry Registry { get; } = new();
 
@@ -331,12 +332,18 @@ public sealed class GameRuntime
             b.OnDestroy();
         c.Removed = true;
         c.OnRemoved();
-        Routines.StopOwnedBy(c);
+        if (c is Behaviour behaviour)
+        {
+            _behavioursRemoved = true;
+            Routines.StopOwnedBy(behaviour);
+        }
         c.GameObject.RemoveComponentNow(c);
     }
 
     private void CompactBehaviours()
     {
+        if (!_behavioursRemoved) return;
+        _behavioursRemoved = false;
         var w = 0;
         for (var i = 0; i < _behaviours.Count; i++)
             if (!_behaviours[i].Removed) _behaviours[w++] = _behaviours[i];
@@ -457,7 +464,7 @@ public sealed class GameRuntime
             RunPhysics();
             RunUpdates();
             Routines.ResumeDue();
-            foreach (var e in _emitters) e.Simulate(Time.DeltaTime);
+            foreach (var e in _emitters.Items) e.Simulate(Time.DeltaTime);
             ProcessDestruction();
             if (HasPendingSceneLoad)
             {

@@ -73,6 +73,9 @@ public sealed class ParticleEmitter : Component
 
     public void Stop() => _playing = false;
 
+    /// <summary>Place in the runtime's list of emitters; -1 while not in it.</summary>
+    internal int Slot = -1;
+
     internal override void OnAttached()
     {
         Runtime.RegisterEmitter(this);

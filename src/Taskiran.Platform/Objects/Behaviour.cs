@@ -23,6 +23,9 @@ public abstract class Behaviour : Component
     internal bool WantsFixedUpdate;
     internal bool WantsContacts;
 
+    /// <summary>Routines this behaviour owns that wait to be resumed.</summary>
+    internal int WaitingRoutines;
+
     /// <summary>Behaviours with a lower order start first within a frame; equal orders start in creation order.</summary>
     public int StartOrder { get; set; }
 

@@ -15,7 +15,17 @@ public abstract class Component
     /// <summary>True once this component, or its object, has been marked for destruction.</summary>
     public bool IsMarkedForDestruction => ComponentMarked || GameObject.IsMarkedForDestruction;
 
-    internal bool ComponentMarked { get; set; }
+    private bool _componentMarked;
+
+    internal bool ComponentMarked
+    {
+        get => _componentMarked;
+        set
+        {
+            _componentMarked = value;
+            Runtime.Physics.Changed();
+        }
+    }
 
     internal bool Removed { get; set; }
 

@@ -13,6 +13,11 @@ public sealed class GameObject
     private GameObject? _parent;
     private bool _activeSelf = true;
     private string _tag;
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    private bool _marked;
+    private bool _destroyed;
 
     internal GameObject(GameRuntime runtime, string name, string tag, int creationIndex)
     {
@@ -40,22 +45,67 @@ public sealed class GameObject
     /// <summary>Increasing number given at creation: the order behaviours start and run in.</summary>
     public int CreationIndex { get; }
 
-    public bool IsMarkedForDestruction { get; internal set; }
+    public bool IsMarkedForDestruction
+    {
+        get => _marked;
+        internal set
+        {
+            _marked = value;
+            Moved();
+        }
+    }
+
+    /// <summary>Places in the registry's list of objects and in its list of this tag; -1 when not in them.</summary>
+    internal int RegistrySlot = -1;
+
+    internal int TagSlot = -1;
 
     /// <summary>Game time of a requested timed destruction; infinity when none.</summary>
     internal double DestroyAt = double.PositiveInfinity;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            Moved();
+        }
+    }
 
     /// <summary>Alive: not destroyed and not waiting for destruction.</summary>
     public bool IsAlive => !IsDestroyed && !IsMarkedForDestruction;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     /// <summary>Rotation about the viewing axis, in degrees, relative to the parent.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Moved();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
 
     public GameObject? Parent => _parent;
 
@@ -83,6 +133,7 @@ public sealed class GameObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        Moved();
         if (active) Runtime.OnActivated(this);
     }
 
@@ -135,6 +186,7 @@ public sealed class GameObject
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        Moved();
     }
 
     /// <summary>Attaches a new component of type T.</summary>
@@ -196,7 +248,11 @@ public sealed class GameObject
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Moved();
     }
+
+    // Where colliders are, and which count, may have changed: the physics queries must look again.
+    private void Moved() => Runtime.Physics.Changed();
 
     public override string ToString() => $"{Name}#{CreationIndex}";
 }

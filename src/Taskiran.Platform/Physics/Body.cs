@@ -11,6 +11,9 @@ public sealed class Body : Component
 {
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Place in the physics world's list; -1 while not registered.</summary>
+    internal int Slot = -1;
+
     /// <summary>Moves the object to the given plane position now; depth is kept.</summary>
     public void MovePosition(Vector2 position)
     {

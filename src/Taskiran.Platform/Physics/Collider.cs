@@ -16,27 +16,55 @@ public enum ColliderShape
 public sealed class Collider : Component
 {
     private int _layer;
+    private ColliderShape _shape = ColliderShape.Circle;
+    private float _radius = 0.5f;
+    private Vector2 _size = Vector2.One;
+    private Vector2 _offset;
+    private bool _enabled = true;
 
-    public ColliderShape Shape { get; set; } = ColliderShape.Circle;
+    public ColliderShape Shape
+    {
+        get => _shape;
+        set => Set(ref _shape, value);
+    }
 
     /// <summary>Circle radius in world units, before scale.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set => Set(ref _radius, value);
+    }
 
     /// <summary>Box size in world units, before scale.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => _size;
+        set => Set(ref _size, value);
+    }
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set => Set(ref _offset, value);
+    }
 
     /// <summary>Collision layer, 0 … 31; anything else is refused here rather than failing later in a physics step.</summary>
     public int Layer
     {
         get => _layer;
-        set => _layer = (uint)value <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+        set => Set(ref _layer, (uint)value <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31."));
     }
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => Set(ref _enabled, value);
+    }
 
     internal int Id { get; set; }
+
+    /// <summary>Place in the physics world's list; -1 while not registered.</summary>
+    internal int Slot = -1;
 
     public static Collider Circle(float radius, int layer = 0) => new() { Shape = ColliderShape.Circle, Radius = radius, Layer = layer };
 
@@ -45,6 +73,13 @@ public sealed class Collider : Component
     internal override void OnAttached() => Runtime.Physics.Register(this);
 
     internal override void OnRemoved() => Runtime.Physics.Unregister(this);
+
+    // A change the physics world's query grid must hear of; before the collider is attached there is nothing to tell.
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        if (Slot >= 0) Runtime.Physics.Changed();
+    }
 
     /// <summary>World-space centre and half extents (circle: radius on both axes).</summary>
     internal void WorldBounds(out Vector2 centre, out Vector2 half)

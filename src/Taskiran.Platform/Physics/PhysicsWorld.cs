@@ -6,19 +6,32 @@ namespace Taskiran.Platform.Physics;
 /// <summary>
 /// Bodies and trigger contacts. Each physics step: velocity bodies move, then the broadphase grid is rebuilt from the
 /// active colliders and compared with the previous step's overlapping pairs; pairs that are new begin a contact.
+/// The grid also answers queries: <see cref="FindNeighbours"/> from the step's own record, and
+/// <see cref="OverlapCircle"/> from a second grid brought up to date whenever anything has moved since it was built.
+/// Adding and removing a collider or a body costs the same whatever their number: a removal leaves a hole that the
+/// next step closes, keeping the order things were added in.
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Body> _bodies = new();
+    private const uint AllLayers = uint.MaxValue;
+
+    private readonly SlotList<Collider> _colliderList = new(static c => ref c.Slot);
+    private readonly SlotList<Body> _bodyList = new(static b => ref b.Slot);
     private readonly SpatialGrid _grid;
+    private readonly SpatialGrid _queryGrid;
     private HashSet<ulong> _previous = new();
     private HashSet<ulong> _current = new();
     private readonly List<(Collider A, Collider B)> _begun = new();
     private readonly List<BegunPair> _begunInOrder = new();
     private int _nextId = 1;
+    private long _version;
+    private long _queryGridVersion = -1;
 
-    internal PhysicsWorld(float cellSize) => _grid = new SpatialGrid(cellSize);
+    internal PhysicsWorld(float cellSize)
+    {
+        _grid = new SpatialGrid(cellSize);
+        _queryGrid = new SpatialGrid(cellSize);
+    }
 
     public CollisionLayers Layers { get; } = new();
 
@@ -26,39 +39,57 @@ public sealed class PhysicsWorld
     public float CellSize
     {
         get => _grid.CellSize;
-        set => _grid.CellSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value));
+            _grid.CellSize = value;
+            _queryGrid.CellSize = value;
+            Changed();
+        }
     }
 
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => _colliderList.Count;
+
+    // Holes stay until the next step, so that the slots the last step's grid holds still name the same colliders.
+    private List<Collider?> ColliderSlots => _colliderList.WithHoles;
 
     /// <summary>Pairs that overlap after the last step.</summary>
     public int OverlapCount => _previous.Count;
 
+    /// <summary>Something that decides where a collider is or whether it counts has changed: the query grid is out of date.</summary>
+    internal void Changed() => _version++;
+
     internal void Register(Collider c)
     {
         c.Id = _nextId++;
-        _colliders.Add(c);
+        _colliderList.Add(c);
+        Changed();
     }
 
-    internal void Unregister(Collider c) => _colliders.Remove(c);
+    internal void Unregister(Collider c)
+    {
+        if (_colliderList.Remove(c)) Changed();
+    }
 
-    internal void Register(Body b) => _bodies.Add(b);
+    internal void Register(Body b) => _bodyList.Add(b);
 
-    internal void Unregister(Body b) => _bodies.Remove(b);
+    internal void Unregister(Body b) => _bodyList.Remove(b);
 
     internal void Clear()
     {
-        _colliders.Clear();
-        _bodies.Clear();
+        _colliderList.Clear();
+        _bodyList.Clear();
         _previous.Clear();
         _current.Clear();
         _grid.Clear();
+        _queryGrid.Clear();
+        Changed();
     }
 
     /// <summary>Applies velocities for one fixed step.</summary>
     internal void MoveBodies(float dt)
     {
-        foreach (var b in _bodies)
+        foreach (var b in _bodyList.Items)
         {
             if (b.Velocity == Vector2.Zero || !b.GameObject.ActiveInHierarchy || b.IsMarkedForDestruction) continue;
             var p = b.GameObject.Position;
@@ -70,16 +101,13 @@ public sealed class PhysicsWorld
     internal List<(Collider A, Collider B)> DetectContacts()
     {
         _begun.Clear();
-        _grid.Clear();
-        // A collider's slot in the grid is its place in the list, which nothing changes during detection.
-        for (var i = 0; i < _colliders.Count; i++)
+        if (_colliderList.Holes > 0)
         {
-            var c = _colliders[i];
-            if (!c.Enabled || c.IsMarkedForDestruction || !c.GameObject.ActiveInHierarchy) continue;
-            c.WorldBounds(out var centre, out var half);
-            _grid.Add(i, centre, half, c.Layer);
+            _colliderList.CloseHoles();
+            Changed();
         }
-        _grid.Build();
+        // A collider's slot in the grid is its place in the list, which nothing changes until the next step.
+        Fill(_grid);
         _begunInOrder.Clear();
         var visitor = new PairCollector(this);
         _grid.ForEachCandidatePair(Layers, ref visitor);
@@ -91,11 +119,26 @@ public sealed class PhysicsWorld
         return _begun;
     }
 
+    private void Fill(SpatialGrid grid)
+    {
+        grid.Clear();
+        for (var i = 0; i < ColliderSlots.Count; i++)
+        {
+            var c = ColliderSlots[i];
+            if (c == null || !Counts(c)) continue;
+            c.WorldBounds(out var centre, out var half);
+            grid.Add(i, centre, half, c.Layer);
+        }
+        grid.Build();
+    }
+
+    private static bool Counts(Collider c) => c.Enabled && !c.IsMarkedForDestruction && c.GameObject.ActiveInHierarchy;
+
     // The grid has already checked that the two layers meet.
     private void OnCandidate(uint cell, int slotA, int slotB)
     {
-        var a = _colliders[slotA];
-        var b = _colliders[slotB];
+        var a = ColliderSlots[slotA]!;
+        var b = ColliderSlots[slotB]!;
         if (a.GameObject == b.GameObject) return;
         if (!Overlap(a, b)) return;
         var key = PairKey(a.Id, b.Id);
@@ -107,16 +150,50 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Collects the active colliders overlapping a circle (a plain scan: for occasional queries, not per-pair work).</summary>
-    public void OverlapCircle(Vector2 centre, float radius, List<Collider> results)
+    /// <summary>
+    /// Collects the active colliders overlapping a circle now, on the layers of <paramref name="layerMask"/> (bit n
+    /// for layer n; every layer by default). Only the grid cells the circle covers are looked at; the grid is rebuilt
+    /// first when anything has been added, removed, moved, scaled, switched or marked since it was built.
+    /// </summary>
+    public void OverlapCircle(Vector2 centre, float radius, List<Collider> results, uint layerMask = AllLayers)
     {
         results.Clear();
-        foreach (var c in _colliders)
+        if (_queryGridVersion != _version)
         {
-            if (!c.Enabled || c.IsMarkedForDestruction || !c.GameObject.ActiveInHierarchy) continue;
-            c.WorldBounds(out var cc, out var half);
-            if (ShapeOverlapsCircle(c, cc, half, centre, radius)) results.Add(c);
+            Fill(_queryGrid);
+            _queryGridVersion = _version;
         }
+        var r = new Vector2(MathF.Max(0, radius));
+        var visitor = new CircleCollector(this, centre, radius, results);
+        _queryGrid.Query(centre - r, centre + r, layerMask, ref visitor);
+        // Cells come in grid order; the colliders come back in the order they were added.
+        results.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
+    }
+
+    private void OnCircleCandidate(int slot, Vector2 centre, float radius, List<Collider> results)
+    {
+        var c = ColliderSlots[slot];
+        if (c == null || !Counts(c)) return;
+        c.WorldBounds(out var cc, out var half);
+        if (ShapeOverlapsCircle(c, cc, half, centre, radius)) results.Add(c);
+    }
+
+    /// <summary>
+    /// The colliders on the layers of <paramref name="layerMask"/> (bit n for layer n) that overlapped the circle of
+    /// <paramref name="self"/> at the last physics step, nearest centre first, as many as <paramref name="nearest"/>
+    /// holds at most; returns how many were written. Others on <paramref name="self"/>'s own object are left out, and
+    /// so is whatever has been switched off, removed or marked since. Positions are those the step's contact search
+    /// saw, read from its own grid: nothing is rebuilt and only the cells the circle covers are looked at, so every
+    /// member of a crowd can ask in every frame.
+    /// </summary>
+    public int FindNeighbours(Collider self, uint layerMask, Span<Neighbour> nearest)
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        if (nearest.Length == 0 || self.Slot < 0) return 0;
+        self.WorldBounds(out var centre, out var half);
+        var search = new NeighbourSearch(this, self, centre, half.X, nearest);
+        _grid.Query(centre - half, centre + half, layerMask, ref search);
+        return search.Found;
     }
 
     /// <summary>Exact overlap test of two colliders in world space (touching counts).</summary>
@@ -153,6 +230,47 @@ public sealed class PhysicsWorld
     private readonly struct PairCollector(PhysicsWorld world) : IPairVisitor
     {
         public void Visit(uint cell, int slotA, int slotB) => world.OnCandidate(cell, slotA, slotB);
+    }
+
+    private readonly struct CircleCollector(PhysicsWorld world, Vector2 centre, float radius, List<Collider> results) : ISlotVisitor
+    {
+        public void Visit(int slot) => world.OnCircleCandidate(slot, centre, radius, results);
+    }
+
+    /// <summary>Keeps the nearest overlapping colliders in distance order, ties in slot order.</summary>
+    private ref struct NeighbourSearch(PhysicsWorld world, Collider self, Vector2 centre, float radius, Span<Neighbour> nearest) : ISlotVisitor
+    {
+        private readonly Span<Neighbour> _nearest = nearest;
+        private float _farthest;
+
+        public int Found { get; private set; }
+
+        public void Visit(int slot)
+        {
+            var c = world.ColliderSlots[slot];
+            if (c == null || c.GameObject == self.GameObject || !Counts(c)) return;
+            world._grid.Shape(slot, out var cc, out var half);
+            var touches = c.Shape == ColliderShape.Circle
+                ? Vector2.DistanceSquared(cc, centre) <= (half.X + radius) * (half.X + radius)
+                : CircleBox(centre, radius, cc, half);
+            if (!touches) return;
+            var d = Vector2.DistanceSquared(cc, centre);
+            if (Found == _nearest.Length && d >= _farthest) return;
+            var i = Found < _nearest.Length ? Found++ : _nearest.Length - 1;
+            while (i > 0 && Farther(_nearest[i - 1], d, slot))
+            {
+                _nearest[i] = _nearest[i - 1];
+                i--;
+            }
+            _nearest[i] = new Neighbour(c, cc, MathF.Max(half.X, half.Y));
+            _farthest = Vector2.DistanceSquared(_nearest[Found - 1].Centre, centre);
+        }
+
+        private readonly bool Farther(in Neighbour n, float distanceSquared, int slot)
+        {
+            var d = Vector2.DistanceSquared(n.Centre, centre);
+            return d > distanceSquared || (d == distanceSquared && n.Collider.Slot > slot);
+        }
     }
 
     /// <summary>A contact that began, with its place in the delivery order: reporting cell and earlier slot, then the later slot.</summary>

@@ -24,6 +24,8 @@ internal sealed class SpatialGrid
     private int _entryCount;
     private Vector2[] _min = new Vector2[64];
     private Vector2[] _max = new Vector2[64];
+    private Vector2[] _centre = new Vector2[64];
+    private Vector2[] _half = new Vector2[64];
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
 
@@ -43,6 +45,8 @@ internal sealed class SpatialGrid
         var max = centre + half;
         _min[slot] = min;
         _max[slot] = max;
+        _centre[slot] = centre;
+        _half[slot] = half;
         int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
         var low = ((ulong)(uint)layer << SlotBits) | (uint)slot;
         var count = _entryCount;
@@ -80,6 +84,8 @@ internal sealed class SpatialGrid
         while (size <= slot) size *= 2;
         Array.Resize(ref _min, size);
         Array.Resize(ref _max, size);
+        Array.Resize(ref _centre, size);
+        Array.Resize(ref _half, size);
     }
 
     /// <summary>Groups the entries by cell: a counting sort on the cell's hash, then each (small) bucket in key order.</summary>
@@ -138,8 +144,11 @@ internal sealed class SpatialGrid
         }
     }
 
-    /// <summary>Visits every slot whose bounds overlap the given box (each once); valid after <see cref="Build"/>.</summary>
-    public void Query<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor) where TVisitor : struct, ISlotVisitor
+    /// <summary>
+    /// Visits every slot on one of the layers in <paramref name="layerMask"/> (bit n for layer n) whose bounds overlap
+    /// the given box, each once; valid after <see cref="Build"/>.
+    /// </summary>
+    public void Query<TVisitor>(Vector2 min, Vector2 max, uint layerMask, ref TVisitor visitor) where TVisitor : struct, ISlotVisitor, allows ref struct
     {
         if (_bucketBits == 0) return;
         int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
@@ -151,8 +160,9 @@ internal sealed class SpatialGrid
                 var end = _bucketEnds[b];
                 for (var i = b == 0 ? 0 : _bucketEnds[b - 1]; i < end; i++)
                 {
-                    if ((uint)(_entries[i] >> 32) != key) continue;
-                    var s = (int)((uint)_entries[i] & SlotMask);
+                    var entry = _entries[i];
+                    if ((uint)(entry >> 32) != key || (layerMask & (1u << LayerOf(entry))) == 0) continue;
+                    var s = (int)((uint)entry & SlotMask);
                     if (_max[s].X < min.X || _min[s].X > max.X || _max[s].Y < min.Y || _min[s].Y > max.Y) continue;
                     // Visit once: in the cell holding the lower corner of the overlap with the query box.
                     var ox = MathF.Max(_min[s].X, min.X);
@@ -161,6 +171,13 @@ internal sealed class SpatialGrid
                     visitor.Visit(s);
                 }
             }
+    }
+
+    /// <summary>The centre and half extents a slot was added with since the last clear.</summary>
+    public void Shape(int slot, out Vector2 centre, out Vector2 half)
+    {
+        centre = _centre[slot];
+        half = _half[slot];
     }
 
     /// <summary>One cell's entries, grouped by layer: each group with itself and with every later group, when their layers meet.</summary>

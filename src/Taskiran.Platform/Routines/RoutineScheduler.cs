@@ -25,7 +25,14 @@ public sealed class RoutineScheduler
         r.Body = body;
         r.Owner = owner ?? (object)_runtime.SceneToken;
         if (Step(r))
+        {
             _waiting.Add(r);
+            if (owner != null)
+            {
+                r.Counted = true;
+                owner.WaitingRoutines++;
+            }
+        }
         return r;
     }
 
@@ -49,8 +56,10 @@ public sealed class RoutineScheduler
         Compact();
     }
 
-    internal void StopOwnedBy(object owner)
+    internal void StopOwnedBy(Behaviour owner)
     {
+        // Most behaviours have none waiting: then there is nothing to look through.
+        if (owner.WaitingRoutines == 0) return;
         foreach (var r in _waiting)
             if (ReferenceEquals(r.Owner, owner)) r.Finish();
         if (!_resuming) Compact();

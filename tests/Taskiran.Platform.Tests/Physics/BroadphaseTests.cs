@@ -12,68 +12,13 @@ namespace Taskiran.Platform.Tests.Physics;
 /// </summary>
 public class BroadphaseTests
 {
-    private const int Count = 3000;
-
     private static readonly float[] CellSizes = [2f, 0.5f, 3.7f];
-
-    private static List<Collider> RandomField(GameRuntime rt, Random random, float cellSize)
-    {
-        rt.Physics.CellSize = cellSize;
-        rt.Physics.Layers.Set(1, 2, false);
-        rt.Physics.Layers.Set(3, 3, false);
-        var colliders = new List<Collider>();
-        for (var i = 0; i < Count; i++)
-        {
-            var o = rt.Create("o" + i);
-            o.LocalPosition = RandomPosition(random, cellSize);
-            var scaled = random.Next(10) == 0;
-            if (scaled) o.LocalScale = new Vector3(Between(random, 0.3f, 3f), Between(random, 0.3f, 3f) * (random.Next(2) == 0 ? 1 : -1), 1);
-            var c = RandomShape(random);
-            if (random.Next(8) == 0) c.Offset = new Vector2(Between(random, -2, 2), Between(random, -2, 2));
-            c.Layer = random.Next(4);
-            o.AddComponent(c);
-            colliders.Add(c);
-            if (random.Next(50) == 0)
-            {
-                var second = RandomShape(random);
-                second.Offset = new Vector2(Between(random, -1, 1), 0);
-                o.AddComponent(second);
-                colliders.Add(second);
-            }
-            switch (random.Next(40))
-            {
-                case 0: c.Enabled = false; break;
-                case 1: o.SetActive(false); break;
-                case 2: rt.Destroy(o); break;
-            }
-        }
-        return colliders;
-    }
-
-    private static Vector3 RandomPosition(Random random, float cellSize)
-    {
-        var roll = random.Next(100);
-        if (roll < 5) return new Vector3(random.Next(-40, 40) * cellSize, random.Next(-40, 40) * cellSize, 0); // on cell lines
-        if (roll < 7) return new Vector3(Between(random, -5000, 5000), Between(random, -5000, 5000), 0);
-        return new Vector3(Between(random, -100, 100), Between(random, -100, 100), Between(random, -1, 1));
-    }
-
-    private static Collider RandomShape(Random random)
-    {
-        var roll = random.Next(100);
-        if (roll < 2) return Collider.Circle(Between(random, 10, 30));
-        if (roll < 3) return Collider.Box(new Vector2(Between(random, 20, 60), Between(random, 0.5f, 4)));
-        if (roll < 18) return Collider.Box(new Vector2(Between(random, 0.2f, 3), Between(random, 0.2f, 3)));
-        return Collider.Circle(Between(random, 0.1f, 1.5f));
-    }
-
-    private static float Between(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
 
     /// <summary>Every pair of colliders of different live, active objects whose layers meet and whose shapes overlap.</summary>
     private static HashSet<(int, int)> BruteForce(GameRuntime rt, List<Collider> colliders)
     {
         var live = colliders.Where(c => c.Enabled && !c.Removed && !c.IsMarkedForDestruction && c.GameObject.ActiveInHierarchy).ToList();
-        var shapes = live.Select(Shape.Of).ToList();
+        var shapes = live.Select(WorldShape.Of).ToList();
         var pairs = new HashSet<(int, int)>();
         for (var i = 0; i < live.Count; i++)
             for (var j = i + 1; j < live.Count; j++)
@@ -108,7 +53,7 @@ public class BroadphaseTests
     public void The_grid_finds_exactly_the_pairs_an_all_pairs_check_finds(int seed, float cellSize)
     {
         var rt = TestWorld.Empty().Runtime;
-        var colliders = RandomField(rt, new Random(seed), cellSize);
+        var colliders = ColliderField.Random(rt, new Random(seed), cellSize);
         var expected = BruteForce(rt, colliders);
 
         var found = Detect(rt);
@@ -125,13 +70,13 @@ public class BroadphaseTests
     {
         var rt = TestWorld.Empty().Runtime;
         var random = new Random(seed);
-        var colliders = RandomField(rt, random, cellSize);
+        var colliders = ColliderField.Random(rt, random, cellSize);
         var before = BruteForce(rt, colliders);
         Detect(rt);
 
         foreach (var c in colliders)
         {
-            if (random.Next(3) == 0) c.GameObject.LocalPosition += new Vector3(Between(random, -1.5f, 1.5f), Between(random, -1.5f, 1.5f), 0);
+            if (random.Next(3) == 0) c.GameObject.LocalPosition += new Vector3(ColliderField.Between(random, -1.5f, 1.5f), ColliderField.Between(random, -1.5f, 1.5f), 0);
             if (random.Next(60) == 0) c.Enabled = !c.Enabled;
         }
         var after = BruteForce(rt, colliders);
@@ -187,8 +132,8 @@ public class BroadphaseTests
             for (var i = 0; i < 400; i++)
             {
                 var o = w.Create("o" + i);
-                o.LocalPosition = new Vector3(Between(random, -20, 20), Between(random, -20, 20), 0);
-                o.AddComponent(random.Next(4) == 0 ? Collider.Box(new Vector2(Between(random, 0.5f, 2), Between(random, 0.5f, 2))) : Collider.Circle(Between(random, 0.2f, 1.2f)));
+                o.LocalPosition = new Vector3(ColliderField.Between(random, -20, 20), ColliderField.Between(random, -20, 20), 0);
+                o.AddComponent(random.Next(4) == 0 ? Collider.Box(new Vector2(ColliderField.Between(random, 0.5f, 2), ColliderField.Between(random, 0.5f, 2))) : Collider.Circle(ColliderField.Between(random, 0.2f, 1.2f)));
                 w.Record(o, r => r.OnContact = (self, _) => counts[self.GameObject] = counts.GetValueOrDefault(self.GameObject) + 1);
             }
         });
@@ -207,34 +152,5 @@ public class BroadphaseTests
         }
         Assert.True(expected.Count > 100);
         Assert.Equal(expectedCounts.OrderBy(p => p.Key.CreationIndex), counts.OrderBy(p => p.Key.CreationIndex));
-    }
-
-    /// <summary>A collider's world shape computed from the object's transform, independently of the engine.</summary>
-    private readonly record struct Shape(bool IsCircle, Vector2 Centre, Vector2 Half)
-    {
-        public static Shape Of(Collider c)
-        {
-            var p = c.GameObject.Position;
-            var s = c.GameObject.WorldScale;
-            var (sx, sy) = (MathF.Abs(s.X), MathF.Abs(s.Y));
-            var centre = new Vector2(p.X + c.Offset.X * sx, p.Y + c.Offset.Y * sy);
-            return c.Shape == ColliderShape.Circle
-                ? new Shape(true, centre, new Vector2(c.Radius * MathF.Max(sx, sy)))
-                : new Shape(false, centre, new Vector2(c.Size.X * 0.5f * sx, c.Size.Y * 0.5f * sy));
-        }
-
-        public bool Overlaps(Shape o)
-        {
-            if (IsCircle && o.IsCircle)
-            {
-                var r = Half.X + o.Half.X;
-                return Vector2.DistanceSquared(Centre, o.Centre) <= r * r;
-            }
-            if (!IsCircle && !o.IsCircle)
-                return MathF.Abs(Centre.X - o.Centre.X) <= Half.X + o.Half.X && MathF.Abs(Centre.Y - o.Centre.Y) <= Half.Y + o.Half.Y;
-            var (circle, box) = IsCircle ? (this, o) : (o, this);
-            var nearest = Vector2.Clamp(circle.Centre, box.Centre - box.Half, box.Centre + box.Half);
-            return Vector2.DistanceSquared(nearest, circle.Centre) <= circle.Half.X * circle.Half.X;
-        }
     }
 }
