@@ -81,6 +81,16 @@ public sealed class Collider : Component
         if (Slot >= 0) Runtime.Physics.Changed();
     }
 
+    /// <summary>The radius in the world: the circle's, scaled; for a box, its larger half side.</summary>
+    public float WorldRadius
+    {
+        get
+        {
+            WorldBounds(out _, out var half);
+            return MathF.Max(half.X, half.Y);
+        }
+    }
+
     /// <summary>World-space centre and half extents (circle: radius on both axes).</summary>
     internal void WorldBounds(out Vector2 centre, out Vector2 half)
     {

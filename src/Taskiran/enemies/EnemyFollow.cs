@@ -10,10 +10,13 @@ namespace Taskiran;
 /// then strikes on a countdown that runs only while it is closer than 3: at once on arrival, then just over a second
 /// apart. Each strike costs the player the enemy's damage less the character's defence, never less than 0.2.
 /// <para>
-/// Enemies keep apart with a light push: each physics step an enemy sums the directions away from the enemies
-/// within <see cref="repelRange"/> and drifts that way, up to <see cref="AzamiKayma"/> from where its chase has
-/// brought it. The chase position (its place less that drift) is what walks and what the strike distance is measured
-/// from, so the push never changes when or whether an enemy strikes.
+/// Enemies keep apart while they walk: a step never goes into an enemy body the walker overlaps (it slides along it
+/// instead), and it also takes the walker half-way out of each such body (the other takes the other half), at most
+/// <see cref="AzamiItmeHizi"/> units a second. So a crowd that cannot get nearer stands, as many deep as it is,
+/// without pressing itself together. The neighbours come from the engine's contact grid, the
+/// <see cref="KomsuSiniri"/> nearest as they stood at the last physics step, so a crowd costs the same per enemy at
+/// any size. The push is part of the walk: the position drawn is the one the strike distance is measured from, and an
+/// enemy in range stands its ground while the walkers behind it give way.
 /// </para>
 /// </summary>
 public class EnemyFollow : Behaviour
@@ -23,18 +26,26 @@ public class EnemyFollow : Behaviour
     private const float VurusSonrasiSayac = 6f;
     private const float EnAzHasar = 0.2f;
 
-    /// <summary>Farthest the push takes an enemy from its chase position.</summary>
-    public const float AzamiKayma = 1f;
+    /// <summary>How many of the nearest other enemies one enemy minds in a frame.</summary>
+    public const int KomsuSiniri = 6;
 
-    // Units per second of drift while pushed, and of return while not.
-    private const float ItmeHizi = 2f;
-    private const float DonusHizi = 1f;
+    /// <summary>Fastest the push moves an enemy, in units per second: faster than any enemy walks, so a crowd cannot crush itself.</summary>
+    public const float AzamiItmeHizi = 6f;
+
+    // Each of two overlapping walkers resolves its half of the overlap.
+    private const float ItmePayi = 0.5f;
+
+    // Radians; successive creation numbers point far apart.
+    private const float AltinAci = 2.3999632f;
 
     /// <summary>Bodies of every enemy in the battle, shared by all of them.</summary>
     public static List<Body>? enemyRBs;
 
-    private static readonly KomsuIzgarasi Izgara = new();
-    private static long _izgaraKaresi = -1;
+    // The enemies behind enemyRBs, place for place, so that one leaves the list in constant time.
+    private static readonly List<EnemyFollow> Kayitlar = new();
+
+    // Scratch room for one enemy's neighbours; it holds nothing between calls.
+    private static readonly Neighbour[] Komsular = new Neighbour[KomsuSiniri];
 
     public float speed;
     public float damage;
@@ -42,21 +53,27 @@ public class EnemyFollow : Behaviour
     /// <summary>The strike countdown.</summary>
     public float saniye;
 
+    /// <summary>Two enemies whose centres are farther apart than this never push each other, however large they are.</summary>
     public float repelRange = 2;
+
     public GameObject? playerPos;
     public Body? rb;
     public Animator? anim2;
 
-    /// <summary>How far the push has moved the enemy from its chase position.</summary>
-    public Vector2 kayma;
+    private Collider? _govde;
+    private int _sira = -1;
 
     public override void Awake()
     {
         saniye = SayacEsigi;
         playerPos = Runtime.FindWithTag("Player");
         rb = GameObject.Get<Body>();
+        _govde = GameObject.Get<Collider>();
         enemyRBs ??= new List<Body>();
-        if (rb != null) enemyRBs.Add(rb);
+        if (rb == null) return;
+        _sira = enemyRBs.Count;
+        enemyRBs.Add(rb);
+        Kayitlar.Add(this);
     }
 
     public override void Start()
@@ -65,40 +82,19 @@ public class EnemyFollow : Behaviour
         anim2 = GameObject.Get<Animator>();
     }
 
-    public override void FixedUpdate()
-    {
-        if (Playermovement.olmekontrol || rb == null || enemyRBs == null) return;
-        var kare = Runtime.Time.FrameCount;
-        // Enemies move in the frame step only, so one build per frame serves every physics step of it.
-        if (_izgaraKaresi != kare)
-        {
-            _izgaraKaresi = kare;
-            Izgara.Kur(enemyRBs, repelRange);
-        }
-        var p = rb.PlanePosition;
-        var itme = Izgara.Itme(rb, p, repelRange);
-        var adim = Runtime.Time.DeltaTime;
-        var yeni = itme != Vector2.Zero
-            ? kayma + Vector2.Normalize(itme) * (ItmeHizi * adim)
-            : Yaklas(kayma, Vector2.Zero, DonusHizi * adim);
-        if (yeni.Length() > AzamiKayma) yeni = Vector2.Normalize(yeni) * AzamiKayma;
-        var pos = GameObject.Position;
-        GameObject.Position = new Vector3(pos.X + (yeni.X - kayma.X), pos.Y + (yeni.Y - kayma.Y), pos.Z);
-        kayma = yeni;
-    }
-
     public override void Update()
     {
         if (Playermovement.olmekontrol || playerPos == null) return;
         var pos = GameObject.Position;
-        var kovalama = new Vector2(pos.X, pos.Y) - kayma;
+        var yer = new Vector2(pos.X, pos.Y);
         var oyuncu = playerPos.Position;
         var hedef = new Vector2(oyuncu.X, oyuncu.Y);
-        var d = Vector2.Distance(kovalama, hedef);
+        var d = Vector2.Distance(yer, hedef);
         if (d > VurusMesafesi)
         {
-            kovalama = Shurikendamage.MoveTowards(kovalama, hedef, speed * Runtime.Time.DeltaTime);
-            GameObject.Position = new Vector3(kovalama + kayma, 0);
+            var adim = Runtime.Time.DeltaTime;
+            var yeni = Yuru(yer, Shurikendamage.MoveTowards(yer, hedef, speed * adim) - yer, adim);
+            GameObject.Position = new Vector3(yeni, 0);
         }
         else if (d < VurusMesafesi && saniye >= SayacEsigi)
         {
@@ -123,17 +119,59 @@ public class EnemyFollow : Behaviour
     /// <summary>Health one strike takes: damage less defence, at least 0.2, so a strike never heals.</summary>
     public static float VurusHasari(float damage, float savunma) => savunma < damage ? damage - savunma : EnAzHasar;
 
-    public override void OnDestroy()
+    /// <summary>
+    /// Where one step of the walk takes the enemy among the others: the chase step less whatever of it goes into a body
+    /// it overlaps, plus its share of the way out of them.
+    /// </summary>
+    private Vector2 Yuru(Vector2 yer, Vector2 adim, float sure)
     {
-        if (rb != null) enemyRBs?.Remove(rb);
+        if (_govde == null || sure <= 0) return yer + adim;
+        var n = Runtime.Physics.FindNeighbours(_govde, 1u << _govde.Layer, Komsular);
+        if (n == 0) return yer + adim;
+        var yaricap = _govde.WorldRadius;
+        var itme = Vector2.Zero;
+        for (var i = 0; i < n; i++)
+        {
+            var k = Komsular[i];
+            var fark = yer - k.Centre;
+            var uzaklik = fark.Length();
+            var temas = yaricap + k.Radius;
+            if (uzaklik >= temas || uzaklik > repelRange) continue;
+            // Enemies on one spot leave it each along a way of its own.
+            var yon = uzaklik > 0 ? fark / uzaklik : KendiYonu();
+            var iceri = Vector2.Dot(adim, yon);
+            if (iceri < 0) adim -= yon * iceri;
+            itme += yon * ((temas - uzaklik) * ItmePayi);
+        }
+        var enCok = AzamiItmeHizi * sure;
+        if (itme.LengthSquared() > enCok * enCok) itme = Vector2.Normalize(itme) * enCok;
+        return yer + adim + itme;
     }
 
-    private static Vector2 Yaklas(Vector2 from, Vector2 to, float adim) => Shurikendamage.MoveTowards(from, to, adim);
+    private Vector2 KendiYonu()
+    {
+        var aci = GameObject.CreationIndex * AltinAci;
+        return new Vector2(MathF.Cos(aci), MathF.Sin(aci));
+    }
+
+    public override void OnDestroy()
+    {
+        // A place from before the lists were last emptied (a new game) is not this enemy's any more.
+        if (_sira < 0 || enemyRBs == null || _sira >= Kayitlar.Count || Kayitlar[_sira] != this) return;
+        // The last enemy takes the leaver's place: the list's order means nothing.
+        var son = Kayitlar.Count - 1;
+        var tasinan = Kayitlar[son];
+        Kayitlar[_sira] = tasinan;
+        enemyRBs[_sira] = enemyRBs[son];
+        tasinan._sira = _sira;
+        Kayitlar.RemoveAt(son);
+        enemyRBs.RemoveAt(son);
+        _sira = -1;
+    }
 
     internal static void ResetStatics()
     {
         enemyRBs = null;
-        Izgara.Temizle();
-        _izgaraKaresi = -1;
+        Kayitlar.Clear();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Physics;
 using Taskiran.Platform.Tests.Support;
 
 namespace Taskiran.Platform.Tests.Objects;
@@ -79,6 +81,42 @@ public class FindTests
         rt.FindAllWithTag("Enemy", into);
 
         Assert.Equal(["e2"], Names(into));
+    }
+
+    [Fact]
+    public void Many_objects_destroyed_over_several_frames_leave_the_rest_in_creation_order_everywhere()
+    {
+        var world = TestWorld.WithScene(w =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                var o = w.Create("o" + i, tag: i % 3 == 0 ? "Enemy" : "");
+                if (i % 2 == 0) o.AddComponent(Collider.Circle(0.5f));
+                if (i % 5 == 0) o.AddComponent(new ParticleEmitter());
+            }
+        });
+        var rt = world.Runtime;
+        var random = new Random(3);
+        var alive = rt.Objects.ToList();
+        var into = new List<GameObject>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            foreach (var o in alive.Where(_ => random.Next(4) == 0).ToList())
+            {
+                rt.Destroy(o);
+                alive.Remove(o);
+            }
+            // A retag between removals still keeps its creation place.
+            if (frame == 2) alive.First(o => o.Tag == "").Tag = "Enemy";
+            world.Frame(0.02f);
+
+            Assert.Equal(Names(alive), Names(rt.Objects));
+            rt.FindAllWithTag("Enemy", into);
+            Assert.Equal(Names(alive.Where(o => o.Tag == "Enemy")), Names(into));
+            Assert.Equal(alive.Count(o => o.Get<Collider>() != null), rt.Physics.ColliderCount);
+            Assert.Equal(Names(alive.Where(o => o.Get<ParticleEmitter>() != null)), Names(rt.Emitters.Select(e => e.GameObject)));
+        }
+        Assert.InRange(alive.Count, 20, 100);
     }
 
     [Fact]
