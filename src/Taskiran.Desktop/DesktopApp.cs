@@ -310,6 +310,7 @@ public sealed class DesktopApp
                 replay?.Compare();
                 recorder?.EndFrame();
                 meter.EndGame(gameStart);
+                changes.GameDone();
                 // Once more between the game and the drawing: a click shorter than a slow frame is still seen.
                 Raylib.PollInputEvents();
                 devices.Sample();
@@ -319,6 +320,7 @@ public sealed class DesktopApp
                 var drawStart = meter.Start();
                 renderer.Draw(runtime);
                 meter.EndDrawing(drawStart);
+                changes.DrawingDone();
                 var shotStart = meter.Start();
                 if (_screenshotAsked)
                 {

@@ -45,7 +45,8 @@ public sealed class GameRuntime
     private readonly List<Behaviour> _awakeQueue = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<GameObject> _timedDestroys = new();
+    private readonly List<(GameObject Object, int Life)> _timedDestroys = new();
+    private readonly Dictionary<Template, Stack<GameObject>> _pools = new();
     private readonly SlotList<ParticleEmitter> _emitters = new(static e => ref e.Slot);
     private readonly List<Camera2D> _cameras = new();
     private double _physicsAccumulator;
@@ -55,6 +56,7 @@ public sealed class GameRuntime
     private int? _pendingSceneIndex;
     private bool _inFrame;
     private bool _behavioursRemoved;
+    private bool _unloading;
 
     public GameRuntime(RuntimeServices? services = null)
     {
@@ -124,6 +126,9 @@ public sealed class GameRuntime
 
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
 
+    /// <summary>Whether pooled templates keep their destroyed instances for the next instantiation (on by default).</summary>
+    public bool PoolingEnabled { get; set; } = true;
+
     internal ObjectRegistry Registry { get; } = new();
 
     internal SceneToken SceneToken { get; private set; } = new();
@@ -154,17 +159,105 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>Instantiates a template at a position with no rotation.</summary>
+    /// <summary>Instantiates a template at a position with no rotation; a pooled template gives out a kept instance first.</summary>
     public GameObject Instantiate(Template template, Vector3 position)
     {
-        GameObject? root = null;
-        Build(() =>
+        if (template.Pooled && PoolingEnabled && _pools.TryGetValue(template, out var pool) && pool.Count > 0)
+            return Revive(pool.Pop(), position);
+        _constructionDepth++;
+        try
         {
-            root = Create(template.Name, null, template.Tag);
+            var root = Create(template.Name, null, template.Tag);
             root.LocalPosition = position;
             template.Build(root);
-        });
-        return root!;
+            if (template.Pooled) Remember(root, template);
+            return root;
+        }
+        finally
+        {
+            _constructionDepth--;
+            if (_constructionDepth == 0) FlushAwake();
+        }
+    }
+
+    private static void Remember(GameObject o, Template template)
+    {
+        if (o.ChildCount > 0) throw new InvalidOperationException($"The pooled template '{template.Name}' builds children; a pooled template builds one object.");
+        foreach (var c in o.Components)
+            if (!c.Remember()) return;
+        o.Recipe = template;
+        o.Built = (o.LocalScale, o.LocalRotation, o.ActiveSelf, o.Tag, o.Name, o.Components.Count);
+    }
+
+    /// <summary>A kept instance, given out as its template built it: placed, registered and woken again.</summary>
+    private GameObject Revive(GameObject o, Vector3 position)
+    {
+        _constructionDepth++;
+        try
+        {
+            var built = o.Built;
+            // Named and tagged while still out of the registry, which takes it in below.
+            o.Name = built.Name;
+            o.Tag = built.Tag;
+            o.Life++;
+            o.CreationIndex = _nextCreationIndex++;
+            o.DestroyAt = double.PositiveInfinity;
+            o.IsDestroyed = false;
+            o.IsMarkedForDestruction = false;
+            o.LocalPosition = position;
+            o.LocalRotation = built.Rotation;
+            o.LocalScale = built.Scale;
+            o.SetActive(built.Active);
+            Registry.Add(o);
+            foreach (var c in o.Components)
+            {
+                c.Restore();
+                c.Removed = false;
+                c.ComponentMarked = false;
+                c.OnAttached();
+                OnComponentAdded(c);
+            }
+            return o;
+        }
+        finally
+        {
+            _constructionDepth--;
+            if (_constructionDepth == 0) FlushAwake();
+        }
+    }
+
+    /// <summary>
+    /// Puts a destroyed instance of a pooled template to sleep instead of taking it apart; false when it cannot be
+    /// used again (a component gained or lost), and then it is destroyed as usual.
+    /// </summary>
+    private bool Sleep(GameObject o)
+    {
+        var template = o.Recipe;
+        if (template == null || !PoolingEnabled || _unloading || o.ChildCount > 0 || o.Parent != null
+            || o.Components.Count != o.Built.Components) return false;
+        foreach (var c in o.Components)
+            if (c.Removed || c.ComponentMarked) return false;
+        for (var i = o.Components.Count - 1; i >= 0; i--)
+        {
+            var c = o.Components[i];
+            if (c is Behaviour { Awakened: true } b) b.OnDestroy();
+            c.Removed = true;
+            c.OnRemoved();
+            if (c is Behaviour behaviour)
+            {
+                _behavioursRemoved = true;
+                Routines.StopOwnedBy(behaviour);
+            }
+        }
+        o.IsDestroyed = true;
+        Registry.Remove(o);
+        if (!_pools.TryGetValue(template, out var pool))
+        {
+            pool = new Stack<GameObject>();
+            _pools[template] = pool;
+        }
+        pool.Push(o);
+        return true;
     }
 
     public GameObject Instantiate(Template template, Vector2 position) => Instantiate(template, new Vector3(position, 0));
@@ -268,7 +361,7 @@ public sealed class GameRuntime
             return;
         }
         var at = Time.GameTimeExact + delaySeconds;
-        if (double.IsPositiveInfinity(o.DestroyAt)) _timedDestroys.Add(o);
+        if (double.IsPositiveInfinity(o.DestroyAt)) _timedDestroys.Add((o, o.Life));
         if (at < o.DestroyAt) o.DestroyAt = at;
     }
 
@@ -291,8 +384,8 @@ public sealed class GameRuntime
         var now = Time.GameTimeExact;
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
-            var o = _timedDestroys[i];
-            if (o.IsDestroyed || o.IsMarkedForDestruction)
+            var (o, life) = _timedDestroys[i];
+            if (o.IsDestroyed || o.IsMarkedForDestruction || o.Life != life)
             {
                 _timedDestroys.RemoveAt(i);
                 continue;
@@ -318,6 +411,7 @@ public sealed class GameRuntime
     {
         if (o.IsDestroyed) return;
         o.IsMarkedForDestruction = true;
+        if (o.Recipe != null && Sleep(o)) return;
         for (var i = o.ChildCount - 1; i >= 0; i--) DestroyTree(o.GetChild(i));
         for (var i = o.Components.Count - 1; i >= 0; i--) RemoveComponent(o.Components[i]);
         o.DetachFromParent();
@@ -437,7 +531,17 @@ public sealed class GameRuntime
         foreach (var o in Registry.Objects)
             if (o.Parent == null) Destroy(o);
         _timedDestroys.Clear();
-        ProcessDestruction();
+        // The scene's pools go with it: its templates are built again with the next scene.
+        _unloading = true;
+        try
+        {
+            ProcessDestruction();
+        }
+        finally
+        {
+            _unloading = false;
+        }
+        _pools.Clear();
         Routines.StopAll();
         SceneToken = new SceneToken();
         _startQueue.Clear();

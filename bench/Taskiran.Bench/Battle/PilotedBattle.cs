@@ -1,5 +1,6 @@
 using Taskiran.Autoplay;
 using Taskiran.Platform;
+using Taskiran.Platform.Media;
 using Taskiran.Platform.Store;
 
 namespace Taskiran.Bench.Battle;
@@ -12,6 +13,8 @@ internal static class PilotedBattle
         var memory = new MemoryProgressStore();
         foreach (var (key, value) in store) memory.SetFloat(key, value);
         var headless = RuntimeServices.Headless(seed, memory);
+        // The bench keeps no history of the sounds played: the list growing would count as the game's allocation.
+        ((RecordingAudio)headless.Audio).KeepHistory = false;
         var pilot = new AutoplayInput(headless.Input);
         input = new TimedInput(pilot);
         var runtime = new GameRuntime(new RuntimeServices

@@ -12,6 +12,20 @@ public sealed class AudioSource : Component
     /// <summary>Game time at which <see cref="Play"/> last started the source's clip.</summary>
     public double LastPlayedAt { get; private set; } = double.NegativeInfinity;
 
+    private (AudioClip? Clip, float Volume) _built;
+
+    internal override bool Remember()
+    {
+        _built = (Clip, Volume);
+        return true;
+    }
+
+    internal override void Restore()
+    {
+        (Clip, Volume) = _built;
+        LastPlayedAt = double.NegativeInfinity;
+    }
+
     public void Play()
     {
         if (Clip == null) return;

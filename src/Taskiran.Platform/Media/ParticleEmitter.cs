@@ -51,8 +51,11 @@ public sealed class ParticleEmitter : Component
 
     private float _playedFor;
 
-    // Visual randomness of its own, so particles never change the game's seeded draws.
-    private Random? _random;
+    // Visual randomness of its own, so particles never change the game's seeded draws: a small generator seeded by
+    // the object's creation number, kept in the emitter itself so that an emitter used again creates nothing.
+    private uint _random;
+
+    private Settings _built;
 
     public bool IsPlaying => _playing;
 
@@ -75,6 +78,24 @@ public sealed class ParticleEmitter : Component
 
     /// <summary>Place in the runtime's list of emitters; -1 while not in it.</summary>
     internal int Slot = -1;
+
+    internal override bool Remember()
+    {
+        _built = new Settings(Rate, Burst, Lifetime, Speed, Size, Gravity, Color, Style, InUi, Duration, PlayOnAwake);
+        return true;
+    }
+
+    internal override void Restore()
+    {
+        (Rate, Burst, Lifetime, Speed, Size, Gravity, Color, Style, InUi, Duration, PlayOnAwake) =
+            (_built.Rate, _built.Burst, _built.Lifetime, _built.Speed, _built.Size, _built.Gravity, _built.Color, _built.Style,
+                _built.InUi, _built.Duration, _built.PlayOnAwake);
+        _alive = 0;
+        _emitDebt = 0;
+        _playing = false;
+        _playedFor = 0;
+        _random = 0;
+    }
 
     internal override void OnAttached()
     {
@@ -118,15 +139,27 @@ public sealed class ParticleEmitter : Component
     {
         if (_alive == _particles.Length) return;
         var origin = GameObject.Position;
-        _random ??= new Random(GameObject.CreationIndex);
-        var angle = _random.NextSingle() * MathF.PI * 2;
-        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (0.3f + 0.7f * _random.NextSingle());
+        var angle = NextRandom() * MathF.PI * 2;
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (0.3f + 0.7f * NextRandom());
         _particles[_alive++] = new Particle
         {
             Position = new Vector2(origin.X, origin.Y),
             Velocity = dir * Speed,
-            Life = Lifetime * (0.7f + 0.6f * _random.NextSingle()),
-            Size = Size * (0.7f + 0.6f * _random.NextSingle()),
+            Life = Lifetime * (0.7f + 0.6f * NextRandom()),
+            Size = Size * (0.7f + 0.6f * NextRandom()),
         };
     }
+
+    /// <summary>A float in [0, 1) from a xorshift generator.</summary>
+    private float NextRandom()
+    {
+        if (_random == 0) _random = ((uint)GameObject.CreationIndex * 0x9E3779B9u) | 1;
+        _random ^= _random << 13;
+        _random ^= _random >> 17;
+        _random ^= _random << 5;
+        return (_random >> 8) * (1f / (1 << 24));
+    }
+
+    private readonly record struct Settings(float Rate, int Burst, float Lifetime, float Speed, float Size, float Gravity, Rgba Color,
+        string Style, bool InUi, float Duration, bool PlayOnAwake);
 }

@@ -37,4 +37,19 @@ public sealed class Visual : Component
     public bool KeepUpright { get; set; }
 
     public void Flash(float seconds) => FlashUntil = Runtime.Time.GameTimeExact + seconds;
+
+    private Look _built;
+
+    internal override bool Remember()
+    {
+        _built = new Look(Sprite, Color, Size, Layer, Order, Param, Variant, FlashUntil, Shadow, KeepUpright);
+        return true;
+    }
+
+    internal override void Restore() =>
+        (Sprite, Color, Size, Layer, Order, Param, Variant, FlashUntil, Shadow, KeepUpright) =
+        (_built.Sprite, _built.Color, _built.Size, _built.Layer, _built.Order, _built.Param, _built.Variant, _built.FlashUntil, _built.Shadow, _built.KeepUpright);
+
+    private readonly record struct Look(string Sprite, Rgba Color, Vector2 Size, int Layer, int Order, float Param, int Variant,
+        double FlashUntil, bool Shadow, bool KeepUpright);
 }

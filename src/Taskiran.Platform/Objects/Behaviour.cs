@@ -55,6 +55,26 @@ public abstract class Behaviour : Component
     /// <summary>Marks this behaviour alone for destruction at the end of the frame.</summary>
     public void DestroySelf() => Runtime.DestroyComponent(this);
 
+    private bool _builtEnabled;
+    private int _builtStartOrder;
+
+    // A behaviour's own fields are its business (see Template.Pooled); the engine's flags start over.
+    internal override bool Remember()
+    {
+        _builtEnabled = Enabled;
+        _builtStartOrder = StartOrder;
+        return true;
+    }
+
+    internal override void Restore()
+    {
+        Enabled = _builtEnabled;
+        StartOrder = _builtStartOrder;
+        Awakened = false;
+        Started = false;
+        InStartQueue = false;
+    }
+
     internal override void OnAttached()
     {
         var info = BehaviourTypeInfo.For(GetType());

@@ -36,4 +36,10 @@ public abstract class Component
 
     /// <summary>Called once when the component is removed, with its object or alone.</summary>
     internal virtual void OnRemoved() { }
+
+    /// <summary>Notes the state a pooled template built; false when this kind of component cannot be set back to it.</summary>
+    internal virtual bool Remember() => false;
+
+    /// <summary>Sets the component back to the state <see cref="Remember"/> noted, before it is attached again.</summary>
+    internal virtual void Restore() { }
 }

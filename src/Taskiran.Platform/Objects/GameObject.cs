@@ -43,7 +43,7 @@ public sealed class GameObject
     }
 
     /// <summary>Increasing number given at creation: the order behaviours start and run in.</summary>
-    public int CreationIndex { get; }
+    public int CreationIndex { get; internal set; }
 
     public bool IsMarkedForDestruction
     {
@@ -59,6 +59,15 @@ public sealed class GameObject
     internal int RegistrySlot = -1;
 
     internal int TagSlot = -1;
+
+    /// <summary>The pooled template that built this object (it sleeps when destroyed); null otherwise.</summary>
+    internal Template? Recipe;
+
+    /// <summary>How many times a pooled object has been given out again; a timed destroy asked in one life is not the next's.</summary>
+    internal int Life;
+
+    /// <summary>What a pooled template built: the object's own state and how many components it had.</summary>
+    internal (Vector3 Scale, float Rotation, bool Active, string Tag, string Name, int Components) Built;
 
     /// <summary>Game time of a requested timed destruction; infinity when none.</summary>
     internal double DestroyAt = double.PositiveInfinity;

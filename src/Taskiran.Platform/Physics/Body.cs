@@ -30,6 +30,16 @@ public sealed class Body : Component
         }
     }
 
+    private Vector2 _builtVelocity;
+
+    internal override bool Remember()
+    {
+        _builtVelocity = Velocity;
+        return true;
+    }
+
+    internal override void Restore() => Velocity = _builtVelocity;
+
     internal override void OnAttached() => Runtime.Physics.Register(this);
 
     internal override void OnRemoved() => Runtime.Physics.Unregister(this);

@@ -70,6 +70,17 @@ public sealed class Collider : Component
 
     public static Collider Box(Vector2 size, int layer = 0) => new() { Shape = ColliderShape.Box, Size = size, Layer = layer };
 
+    private (ColliderShape Shape, float Radius, Vector2 Size, Vector2 Offset, int Layer, bool Enabled) _built;
+
+    internal override bool Remember()
+    {
+        _built = (_shape, _radius, _size, _offset, _layer, _enabled);
+        return true;
+    }
+
+    // Not attached at this point: nothing to tell the physics world yet.
+    internal override void Restore() => (_shape, _radius, _size, _offset, _layer, _enabled) = _built;
+
     internal override void OnAttached() => Runtime.Physics.Register(this);
 
     internal override void OnRemoved() => Runtime.Physics.Unregister(this);

@@ -24,6 +24,7 @@ public abstract class BossMermisi : Behaviour
 
     public override void Start()
     {
+        velocity = Vector2.Zero;
         var oyuncu = Runtime.FindWithTag("Player");
         if (oyuncu != null)
         {

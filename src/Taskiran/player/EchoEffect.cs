@@ -14,6 +14,9 @@ public class EchoEffect : Behaviour
 
     public float timeBtwSpawns;
 
+    // The first copy is made on the first frame, also by a projectile given out again.
+    public override void Start() => timeBtwSpawns = 0;
+
     public override void Update()
     {
         if (timeBtwSpawns <= 0)

@@ -11,6 +11,9 @@ public sealed class AppearSound : Behaviour
 
     private long _lastFrame = long.MinValue;
 
+    // Something given out again has come into view: it sounds on its first frame.
+    public override void Start() => _lastFrame = long.MinValue;
+
     public override void Update()
     {
         var frame = Runtime.Time.FrameCount;

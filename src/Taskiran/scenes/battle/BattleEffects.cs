@@ -49,14 +49,14 @@ internal sealed class BattleEffects
         life.Life = 2f;
         life.Ends = false;
         Look.Burst(o, 16, "puff", color, 4.5f, 0.55f, 0.35f * size);
-    });
+    }) { Pooled = true };
 
     private static Template HitEffect(int n) => new("hit" + n, o =>
     {
         Look.Sprite(o, "effect.hit." + n, 1.3f, WorldLayers.HitEffects);
         o.Add<EffectLife>().Life = HitLife;
         Look.Burst(o, 6, "spark", HitColors[n - 1], 6f, 0.22f, 0.16f);
-    });
+    }) { Pooled = true };
 
     private static Template Echo(int n) => new("echo" + n, o =>
     {
@@ -66,7 +66,7 @@ internal sealed class BattleEffects
         // The projectile's trail removes its copies itself.
         life.Ends = false;
         o.Add<EchoAlign>().ProjectileTag = "mermi" + n;
-    });
+    }) { Pooled = true };
 
     private Template GoldEffect() => new("goldefekt", o =>
     {
@@ -76,5 +76,5 @@ internal sealed class BattleEffects
         var sound = o.Add<AppearSound>();
         sound.Clip = _coin;
         sound.Volume = 0.45f;
-    });
+    }) { Pooled = true };
 }

@@ -75,6 +75,6 @@ internal static class BossTemplates
             var sound = o.Add<AppearSound>();
             sound.Clip = clip;
             sound.Volume = 0.5f;
-        }, tag);
+        }, tag) { Pooled = true };
     }
 }

@@ -9,6 +9,9 @@ public sealed class FaceMotion : Behaviour
     private Vector3 _last;
     private bool _seen;
 
+    // A shot given out again starts without a heading of its own.
+    public override void Start() => _seen = false;
+
     public override void Update()
     {
         var p = GameObject.Position;

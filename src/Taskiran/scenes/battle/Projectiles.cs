@@ -33,6 +33,6 @@ internal static class Projectiles
                 trail.echo = b.Effects.Echoes[i];
                 trail.startTimeBtwSpawns = TrailGap;
             }
-        }, tag);
+        }, tag) { Pooled = true };
     }
 }
