@@ -183,8 +183,10 @@ public sealed class GameRuntime
     private static void Remember(GameObject o, Template template)
     {
         if (o.ChildCount > 0) throw new InvalidOperationException($"The pooled template '{template.Name}' builds children; a pooled template builds one object.");
-        foreach (var c in o.Components)
-            if (!c.Remember()) return;
+        // Index loops: the component list is read through an interface, whose enumerator would be a new object.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].Remember()) return;
         o.Recipe = template;
         o.Built = (o.LocalScale, o.LocalRotation, o.ActiveSelf, o.Tag, o.Name, o.Components.Count);
     }
@@ -209,8 +211,10 @@ public sealed class GameRuntime
             o.LocalScale = built.Scale;
             o.SetActive(built.Active);
             Registry.Add(o);
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 c.Restore();
                 c.Removed = false;
                 c.ComponentMarked = false;
@@ -235,8 +239,8 @@ public sealed class GameRuntime
         var template = o.Recipe;
         if (template == null || !PoolingEnabled || _unloading || o.ChildCount > 0 || o.Parent != null
             || o.Components.Count != o.Built.Components) return false;
-        foreach (var c in o.Components)
-            if (c.Removed || c.ComponentMarked) return false;
+        for (var i = 0; i < o.Components.Count; i++)
+            if (o.Components[i] is { Removed: true } or { ComponentMarked: true }) return false;
         for (var i = o.Components.Count - 1; i >= 0; i--)
         {
             var c = o.Components[i];
@@ -279,8 +283,8 @@ public sealed class GameRuntime
     private void WakeTree(GameObject o)
     {
         if (!o.ActiveSelf) return;
-        foreach (var c in o.Components)
-            if (c is Behaviour { Awakened: false } b && !b.Removed) TryAwake(b);
+        for (var i = 0; i < o.Components.Count; i++)
+            if (o.Components[i] is Behaviour { Awakened: false } b && !b.Removed) TryAwake(b);
         for (var i = 0; i < o.ChildCount; i++) WakeTree(o.GetChild(i));
     }
 

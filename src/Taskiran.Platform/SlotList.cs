@@ -2,10 +2,11 @@ namespace Taskiran.Platform;
 
 /// <summary>
 /// A list kept in the order things were added, with removal in constant time: a removed item leaves a hole, and the
-/// holes are closed (keeping the order) when the list is next read through <see cref="Items"/>, or when the owner
-/// chooses (<see cref="CloseHoles"/>). Each item remembers its place through the slot accessor.
+/// holes are closed (keeping the order) when the list is next read through <see cref="Items"/>, when holes make up
+/// half of it as something is added, or when the owner chooses (<see cref="CloseHoles"/>; an owner that must keep
+/// places fixed between its own closings turns the second off). Each item remembers its place through the slot accessor.
 /// </summary>
-internal sealed class SlotList<T>(SlotList<T>.SlotOf slot) where T : class
+internal sealed class SlotList<T>(SlotList<T>.SlotOf slot, bool closeWhenHalfEmpty = true) where T : class
 {
     public delegate ref int SlotOf(T item);
 
@@ -30,6 +31,9 @@ internal sealed class SlotList<T>(SlotList<T>.SlotOf slot) where T : class
 
     public void Add(T item)
     {
+        // A list nobody reads for a while would otherwise grow by every removal; closing the holes here costs as much
+        // as the removals that made them.
+        if (closeWhenHalfEmpty && Holes > 8 && Holes * 2 > _items.Count) CloseHoles();
         slot(item) = _items.Count;
         _items.Add(item);
     }

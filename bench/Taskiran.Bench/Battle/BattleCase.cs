@@ -13,4 +13,5 @@ internal sealed record BattleCase(
     (string Key, float Value)[] Store,
     Func<GameRuntime, bool> Ready,
     Action<GameRuntime> Hold,
-    double? TargetMs);
+    double? TargetMs,
+    bool Steady);

@@ -26,14 +26,15 @@ internal static class BattleCases
         Normal(20),
         new("stone mode, level 12, 102 creatures",
             $"stone level {StoneLevel}: the pilot's first hit ({OneHitPastEveryRelease:0} attack, set in the store) starts all eleven "
-            + "releases; then the attack is 0 (stored and in memory), so shots still fly, land and show their hits but nothing dies",
+            + "releases; then the attack is 0 (stored and in memory), so shots still fly, land and show their hits but nothing dies; "
+            + "the minute starts once the gold the releases may drop has been picked up",
             [("puanmod", 2), ("puanmetinseviyelevel", StoneLevel), ("puankarakterstr", OneHitPastEveryRelease), ("puankarakterdefans", Sturdy)],
-            AllReleased, KeepAlive, 0.17),
+            AllReleased, KeepAlive, 0.17, Steady: true),
     ];
 
     private static BattleCase Normal(int level) =>
         new($"normal mode, level {level}", $"normal mode, level {level}, the starting character with {Sturdy:0} defence", [("puanmod", 1), ("puanseviyelevel", level), ("puankarakterdefans", Sturdy)],
-            _ => true, KeepAlive, null);
+            _ => true, KeepAlive, null, Steady: false);
 
     /// <summary>
     /// The avatar is put back at full health between frames: strikes and bullets still land and cost their work, but the
@@ -54,6 +55,7 @@ internal static class BattleCases
         runtime.Store.SetFloat("puankarakterstr", 0);
         karakter1str.karakterstr = 0;
         anakarakter.saldiri = 0;
-        return true;
+        // The gold the first release may drop belongs to the releases too: the minute starts once it is picked up.
+        return runtime.FindFirst<goldtas>() == null;
     }
 }

@@ -55,9 +55,12 @@ internal static class BattleFrameBench
         table.Add(new BenchRow(Section, $"{name}: allocated, median frame", "bytes", bytes, "0 in steady state",
             bytes.Median == 0 ? Verdict.Met : Verdict.Missed));
         table.Add(new BenchRow(Section, $"{name}: allocated, mean per frame", "bytes", mean, "", Verdict.None,
-            "includes the frames that create enemies, shots and effects"));
-        table.Add(new BenchRow(Section, $"{name}: frames that allocate, of {MeasuredFrames}", "", allocating, "0 after warm-up",
-            allocating.Max == 0 ? Verdict.Met : Verdict.Missed));
+            "includes the frames that create enemies, shots and effects; what the autoplay pilot allocates is left out"));
+        table.Add(new BenchRow(Section, $"{name}: frames that allocate, of {MeasuredFrames}", "", allocating,
+            c.Steady ? "0 after warm-up" : "",
+            c.Steady ? (allocating.Max == 0 ? Verdict.Met : Verdict.Missed) : Verdict.None,
+            c.Steady ? "a steady battle: nothing is born or dies, shots, trails and effects come and go"
+                : "enemies are made and die all minute long (the spawner, the kills), and the labels show new numbers"));
         table.Add(new BenchRow(Section, $"{name}: gen-0 collections per minute", "", gen0, "", Verdict.None));
     }
 
@@ -89,6 +92,7 @@ internal static class BattleFrameBench
         {
             c.Hold(runtime);
             pilot.TakeTicks();
+            pilot.TakeBytes();
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(FrameTime);
@@ -96,7 +100,8 @@ internal static class BattleFrameBench
             var pilotFrame = pilot.TakeTicks() * 1000.0 / Stopwatch.Frequency;
             pilotMs += pilotFrame;
             gameTimes[i] = times[i] - pilotFrame;
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            // What the pilot allocates choosing its input is not the game's.
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - pilot.TakeBytes();
             if (allocated[i] > 0) allocating++;
         }
         var gen0 = GC.CollectionCount(0) - gen0Before;

@@ -8,8 +8,9 @@ namespace Taskiran.Platform.Media;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, double> _triggers = new(StringComparer.Ordinal);
+    // Room for a few parameters from the start, so that the first strike of an enemy made long ago creates nothing.
+    private readonly Dictionary<string, bool> _bools = new(4, StringComparer.Ordinal);
+    private readonly Dictionary<string, double> _triggers = new(4, StringComparer.Ordinal);
 
     /// <summary>The clip <see cref="PlayDefault"/> plays.</summary>
     public string? DefaultClip { get; set; }

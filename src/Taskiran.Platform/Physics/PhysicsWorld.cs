@@ -15,7 +15,8 @@ public sealed class PhysicsWorld
 {
     private const uint AllLayers = uint.MaxValue;
 
-    private readonly SlotList<Collider> _colliderList = new(static c => ref c.Slot);
+    // Closed by the step only, so that the places the last step's grid holds still name the same colliders.
+    private readonly SlotList<Collider> _colliderList = new(static c => ref c.Slot, closeWhenHalfEmpty: false);
     private readonly SlotList<Body> _bodyList = new(static b => ref b.Slot);
     private readonly SpatialGrid _grid;
     private readonly SpatialGrid _queryGrid;

@@ -243,8 +243,8 @@ public sealed class UiSystem
     {
         for (var x = o; x != null; x = x.Parent)
         {
-            foreach (var c in x.Components)
-                if (c is T t && c is not Behaviour { Enabled: false }) return t;
+            for (var i = 0; i < x.Components.Count; i++)
+                if (x.Components[i] is T t && x.Components[i] is not Behaviour { Enabled: false }) return t;
             if (x.Get<Canvas>() != null) break;
         }
         return null;

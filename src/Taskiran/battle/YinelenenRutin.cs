@@ -27,6 +27,7 @@ public sealed class YinelenenRutin
     /// <param name="bitis">what a run does when its wait is over</param>
     public YinelenenRutin(Behaviour sahip, float bekleme, Action bitis)
     {
+        if (!(bekleme > 0)) throw new ArgumentOutOfRangeException(nameof(bekleme), bekleme, "A run waits some time.");
         _sahip = sahip;
         _bekleme = bekleme;
         _bitis = bitis;
@@ -68,14 +69,19 @@ public sealed class YinelenenRutin
         _sayi++;
     }
 
+    /// <summary>
+    /// The one step that ends runs. Once started it keeps going while its owner lives, idle when nothing waits, so
+    /// that a battle full of hits starts no routine after its first.
+    /// </summary>
     private IEnumerator<float> Surucu()
     {
         try
         {
-            while (_sayi > 0)
+            while (true)
             {
-                // A run never ends in the frame that started it.
+                // A run never ends in the frame that started it: its wait is longer than nothing.
                 yield return Wait.Frame;
+                if (_sayi == 0) continue;
                 var simdi = _sahip.Runtime.Time.GameTimeExact;
                 var biten = false;
                 while (_sayi > 0 && simdi + Pay >= _bitisler[_bas])
