@@ -82,10 +82,13 @@ public sealed class DesktopApp
         }
         using (app._file)
         {
-            var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, paths.UserSettingsPath, log);
-            var store = StoreFactory.Open(paths.StorePath, log);
-            StoreOverrides.Apply(options.StoreSettings, store, log);
-            return app.Run(scene, options.Seed ?? Environment.TickCount, settings, store);
+            return app.Run(scene, options.Seed ?? Environment.TickCount, () =>
+            {
+                var settings = SettingsLoader.Load(DataPaths.ShippedSettingsPath, paths.UserSettingsPath, log);
+                var store = StoreFactory.Open(paths.StorePath, log);
+                StoreOverrides.Apply(options.StoreSettings, store, log);
+                return (settings, store);
+            });
         }
     }
 
@@ -108,57 +111,83 @@ public sealed class DesktopApp
         options.Height = Math.Clamp((int)screen.Y, 120, 16384);
         options.SizeGiven = true;
         var app = new DesktopApp(options, folder.Paths, log, output, contents);
-        return app.Run(start.Scene, start.Random.Seed, new GameSettings(start.Settings), folder.OpenStore(start, log));
+        return app.Run(start.Scene, start.Random.Seed, () => (new GameSettings(start.Settings), folder.OpenStore(start, log)));
     }
 
-    private int Run(string scene, int seed, GameSettings settings, IProgressStore store)
+    /// <summary>The run: <paramref name="open"/> gives the settings and the progress store, on a worker beside the window.</summary>
+    private int Run(string scene, int seed, Func<(GameSettings Settings, IProgressStore Store)> open)
     {
+        // The player's own settings decide the window's size: they are read before it opens.
         _preferences = PreferencesStore.Open(_paths.PreferencesPath, _log, () => TimeProvider.System.GetLocalNow().DateTime);
         // A replay's window keeps its own copy of the settings: what the watcher does to the window stays out of the game's.
         _window = new WindowKeeper(_replayed == null ? _preferences.Settings : CopyOf(_preferences.Settings));
         _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
         if (_file != null) _log.Info($"Recording the run into {_file.Path}.");
         using var quit = new QuitSignal();
-        Task<PreparedGame>? game = null;
+        // The window opens first, on this thread, and everything that needs no window is done beside it: the font
+        // chosen and its first sizes drawn, the settings and the progress file read, the runtime and the first
+        // scene built. The store goes to the main loop only once that work is over.
+        var opened = Task.Run(open);
+        var game = opened.ContinueWith(t => Prepare(scene, seed, t.Result.Settings, t.Result.Store),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        var chosenText = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
+        var textReady = Task.WhenAll(chosenText, game).ContinueWith(_ => DrawFirstSizes(chosenText.Result, game.Result.Runtime),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         try
         {
             PreparedGame prepared;
             TextRenderer text;
             try
             {
-                StartupWarmup.Begin(typeof(DesktopApp).Assembly, typeof(GameSetup).Assembly, typeof(GameRuntime).Assembly);
-                // Choosing the font asks fontconfig and reads font files: done beside the window opening, not after it.
-                var chosenText = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
-                // The runtime and the first scene touch no window: they are built beside it too.
-                game = Task.Run(() => Prepare(scene, seed, settings, store));
                 if (!OpenWindow()) return ExitCodes.StartFailed;
+                var (settings, _) = opened.GetAwaiter().GetResult();
                 prepared = game.GetAwaiter().GetResult();
                 text = chosenText.GetAwaiter().GetResult();
+                textReady.GetAwaiter().GetResult();
+                return Play(prepared, settings, quit, text);
             }
             catch (Exception e)
             {
                 CrashReport.Log(_log, "The game could not start", e);
                 return ExitCodes.StartFailed;
             }
-            try
-            {
-                return Loop(prepared, settings, quit, text);
-            }
-            catch (Exception e)
-            {
-                CrashReport.Log(_log, "The game stopped on an error during play", e);
-                return ExitCodes.Crashed;
-            }
         }
         finally
         {
             // The store belongs to one thread at a time: let a scene still being built finish first.
             WaitQuietly(game);
-            store.Flush();
-            (store as IDisposable)?.Dispose();
+            WaitQuietly(textReady);
+            if (opened.IsCompletedSuccessfully)
+            {
+                var store = opened.Result.Store;
+                store.Flush();
+                (store as IDisposable)?.Dispose();
+            }
             _preferences.Flush();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
+    }
+
+    private int Play(PreparedGame prepared, GameSettings settings, QuitSignal quit, TextRenderer text)
+    {
+        try
+        {
+            return Loop(prepared, settings, quit, text);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Log(_log, "The game stopped on an error during play", e);
+            return ExitCodes.Crashed;
+        }
+    }
+
+    /// <summary>The text sizes the first scene shows at the window's size, drawn into atlases ahead of its first frame.</summary>
+    private void DrawFirstSizes(TextRenderer text, GameRuntime runtime)
+    {
+        var (width, height) = WindowKeeper.FirstSize(_preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
+        var sizes = FirstTextSizes.Of(runtime, new Vector2(width, height));
+        var drawn = text.Prepare(sizes);
+        _log.Info($"{drawn} of {sizes.Count} text sizes of the first scene drawn ahead.");
     }
 
     private static void WaitQuietly(Task? task)

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Taskiran.Desktop;
 
@@ -8,7 +8,7 @@ namespace Taskiran.Desktop;
 /// window system cannot start. On Linux a local X display must answer on its socket; the check talks no X protocol
 /// (Xlib must not be touched before the window library sets it up for threads).
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     /// <summary>Null when a window can be tried; otherwise why not, in words for the log.</summary>
     public static string? Problem()
@@ -34,18 +34,47 @@ public static class DisplayCheck
         return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? $"/tmp/.X11-unix/X{n}" : null;
     }
 
-    private static bool Answers(string path)
+    // Asked through the C library rather than .NET's sockets, whose first use costs tens of milliseconds that the
+    // window's opening waits for.
+    internal static unsafe bool Answers(string path)
     {
         if (!File.Exists(path)) return false;
+        var name = System.Text.Encoding.UTF8.GetBytes(path);
+        var address = default(UnixAddress);
+        if (name.Length >= UnixAddress.PathLength) return false;
+        address.Family = AfUnix;
+        for (var i = 0; i < name.Length; i++) address.Path[i] = name[i];
+        var socket = Socket(AfUnix, SockStream, 0);
+        if (socket < 0) return false;
         try
         {
-            using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            s.Connect(new UnixDomainSocketEndPoint(path));
-            return true;
+            return Connect(socket, &address, (uint)sizeof(UnixAddress)) == 0;
         }
-        catch (SocketException)
+        finally
         {
-            return false;
+            Close(socket);
         }
+    }
+
+    private const int AfUnix = 1;
+    private const int SockStream = 1;
+
+    [LibraryImport("libc", EntryPoint = "socket")]
+    private static partial int Socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "connect")]
+    private static unsafe partial int Connect(int socket, UnixAddress* address, uint length);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int socket);
+
+    /// <summary>The C library's sockaddr_un.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct UnixAddress
+    {
+        public const int PathLength = 108;
+
+        public ushort Family;
+        public fixed byte Path[PathLength];
     }
 }

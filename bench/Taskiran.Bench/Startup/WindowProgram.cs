@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Taskiran.Bench.Startup;
 
 /// <summary>
-/// A program that opens a window and reports "Start-up took N ms" (process start to the first drawn frame): built once
-/// in Release into the bench run's own folder, then started as often as wanted.
+/// A program that opens a window and reports "Start-up took N ms" (process start to the first drawn frame): published
+/// once into the bench run's own folder, then started as often as wanted.
 /// </summary>
 internal sealed partial class WindowProgram(string name, string project, string[] arguments)
 {
@@ -17,20 +18,28 @@ internal sealed partial class WindowProgram(string name, string project, string[
 
     private string? _executable;
 
-    /// <summary>Builds the program; null when it built, else why not.</summary>
+    /// <summary>
+    /// Publishes the program as a player's copy would be made: Release, for this machine, with ReadyToRun images of
+    /// its assemblies (compiled ahead, so start-up does not wait for the JIT). Null when it built, else why not.
+    /// </summary>
     public string? Build(string repo, string artifacts)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "build", Path.Combine(repo, project), "-c", "Release", "--artifacts-path", artifacts, "-nologo", "-v", "q" })
+        var output = Path.Combine(artifacts, Path.GetFileNameWithoutExtension(project));
+        foreach (var a in new[]
+                 {
+                     "publish", Path.Combine(repo, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
+                     "-p:PublishReadyToRun=true", "--artifacts-path", artifacts, "-o", output, "-nologo", "-v", "q",
+                 })
             info.ArgumentList.Add(a);
         using var build = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = build.StandardOutput.ReadToEndAsync();
+        var said = build.StandardOutput.ReadToEndAsync();
         var errors = build.StandardError.ReadToEndAsync();
         build.WaitForExit();
         if (build.ExitCode != 0)
-            return $"{name} did not build (exit {build.ExitCode}): {FirstError(output.Result + errors.Result)}";
+            return $"{name} did not build (exit {build.ExitCode}): {FirstError(said.Result + errors.Result)}";
         var assembly = Path.GetFileNameWithoutExtension(project);
-        var exe = Path.Combine(artifacts, "bin", assembly, "release", OperatingSystem.IsWindows() ? assembly + ".exe" : assembly);
+        var exe = Path.Combine(output, OperatingSystem.IsWindows() ? assembly + ".exe" : assembly);
         if (!File.Exists(exe)) return $"{name} built, but {exe} is not there";
         _executable = exe;
         return null;

@@ -113,6 +113,18 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the atlases of the given text sizes (pixels; bold or not) ahead, off the graphics card: for a thread
+    /// beside the window opening, before the main loop draws any text. Returns how many sizes were drawn.
+    /// </summary>
+    public int Prepare(IEnumerable<(float Size, bool Bold)> sizes)
+    {
+        var drawn = 0;
+        foreach (var (size, bold) in sizes)
+            if (Face(bold) is TrueTypeFace face && face.Prepare(size)) drawn++;
+        return drawn;
+    }
+
     /// <summary>Width of the widest line and height of the block, without wrapping.</summary>
     public Vector2 Measure(string text, float fontSize) => Measure(text, fontSize, false);
 

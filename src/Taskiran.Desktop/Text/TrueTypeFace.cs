@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Raylib_cs;
 
@@ -6,7 +7,8 @@ namespace Taskiran.Desktop.Text;
 /// <summary>
 /// A TrueType font loaded by raylib into glyph atlases, one per size bucket, so text is rasterised near the size it is
 /// shown at and stays sharp at every window size. Atlases load on first use; the least used is dropped when many
-/// sizes have been asked for.
+/// sizes have been asked for. Sizes known to be wanted can be drawn ahead on another thread (<see cref="Prepare"/>):
+/// their first use then only hands the finished picture to the graphics card.
 /// </summary>
 public sealed unsafe class TrueTypeFace : FontFace
 {
@@ -16,6 +18,8 @@ public sealed unsafe class TrueTypeFace : FontFace
     private readonly int[] _codepoints;
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly Dictionary<int, GlyphAtlas> _atlases = new();
+    private readonly ConcurrentDictionary<int, DrawnAtlas> _drawn = new();
+    private byte[]? _file;
     private long _uses;
     private bool _failed;
 
@@ -84,9 +88,39 @@ public sealed unsafe class TrueTypeFace : FontFace
         return atlas;
     }
 
+    /// <summary>
+    /// Draws the glyphs of the size bucket of <paramref name="size"/> into an atlas picture, without the graphics card,
+    /// so any thread may call it before the main loop uses the face; false when the font could not be drawn.
+    /// </summary>
+    public bool Prepare(float size)
+    {
+        var bucket = Bucket(size);
+        if (_drawn.ContainsKey(bucket)) return true;
+        try
+        {
+            _file ??= File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = _file)
+        fixed (int* codepoints = _codepoints)
+            glyphs = Raylib.LoadFontData(data, _file.Length, bucket, codepoints, _codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+        Rectangle* recs = null;
+        var picture = Raylib.GenImageFontAtlas(glyphs, &recs, _codepoints.Length, bucket, Padding, 0);
+        if (!_drawn.TryAdd(bucket, new DrawnAtlas(glyphs, recs, picture))) Free(new DrawnAtlas(glyphs, recs, picture), _codepoints.Length);
+        return true;
+    }
+
+    // What raylib's own loader leaves around each glyph.
+    private const int Padding = 4;
+
     private GlyphAtlas Load(int bucket)
     {
-        var font = Raylib.LoadFontEx(_path, bucket, _codepoints, _codepoints.Length);
+        var font = _drawn.TryRemove(bucket, out var drawn) ? Upload(drawn, bucket) : Raylib.LoadFontEx(_path, bucket, _codepoints, _codepoints.Length);
         // Raylib answers a file it cannot read with its built-in font.
         var builtIn = Raylib.GetFontDefault().Texture.Id;
         if (!Raylib.IsFontValid(font) || font.GlyphCount < _codepoints.Length || font.Texture.Id == 0 || font.Texture.Id == builtIn)
@@ -96,6 +130,29 @@ public sealed unsafe class TrueTypeFace : FontFace
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new GlyphAtlas(font, font.GlyphCount);
+    }
+
+    /// <summary>A font as raylib's loader would make it, from glyphs and an atlas drawn ahead.</summary>
+    private Font Upload(DrawnAtlas drawn, int bucket)
+    {
+        var font = new Font
+        {
+            BaseSize = bucket,
+            GlyphCount = _codepoints.Length,
+            GlyphPadding = Padding,
+            Glyphs = drawn.Glyphs,
+            Recs = drawn.Recs,
+            Texture = Raylib.LoadTextureFromImage(drawn.Picture),
+        };
+        Raylib.UnloadImage(drawn.Picture);
+        return font;
+    }
+
+    private static void Free(DrawnAtlas drawn, int glyphCount)
+    {
+        Raylib.UnloadFontData(drawn.Glyphs, glyphCount);
+        Raylib.MemFree(drawn.Recs);
+        Raylib.UnloadImage(drawn.Picture);
     }
 
     private void DropLeastUsed()
@@ -122,6 +179,8 @@ public sealed unsafe class TrueTypeFace : FontFace
     {
         foreach (var atlas in _atlases.Values) Unload(atlas);
         _atlases.Clear();
+        foreach (var drawn in _drawn.Values) Free(drawn, _codepoints.Length);
+        _drawn.Clear();
         base.Dispose();
     }
 }

@@ -17,6 +17,15 @@ public sealed class NoDisplayTests
     }
 }
 
+/// <summary>A fact that only means something on Linux (X displays); skipped elsewhere.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Only Linux looks for an X display before opening the window.";
+    }
+}
+
 /// <summary>A theory that only means something on Linux (X displays); skipped elsewhere.</summary>
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
@@ -28,6 +37,27 @@ public sealed class LinuxTheoryAttribute : TheoryAttribute
 
 public sealed class DisplayNameTests
 {
+    /// <summary>A display's socket answers only while a server listens on it; a file left in its place does not.</summary>
+    [LinuxFact]
+    public void A_socket_answers_while_something_listens_on_it_and_not_after()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("X7");
+        Assert.False(DisplayCheck.Answers(path));
+
+        using (var server = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream,
+                   System.Net.Sockets.ProtocolType.Unspecified))
+        {
+            server.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+            server.Listen(1);
+            Assert.True(DisplayCheck.Answers(path));
+        }
+
+        // Something left at the socket's place that nobody answers on.
+        File.WriteAllText(path, "");
+        Assert.False(DisplayCheck.Answers(path));
+    }
+
     [Theory]
     [InlineData(":0", "/tmp/.X11-unix/X0")]
     [InlineData(":99.0", "/tmp/.X11-unix/X99")]
