@@ -60,9 +60,7 @@ public sealed class DesktopApp
     {
         if (options.ReplayPath != null) return Replay(options, options.ReplayPath, console, output);
         // An unknown scene is a bad argument: say so before anything opens or logs.
-        var probe = new GameRuntime(RuntimeServices.Headless());
-        ScenePicker.RegisterAll(probe);
-        if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error))
+        if (!ScenePicker.TryPick(ScenePicker.Offered(), options.Scene, out var scene, out var error))
         {
             console.WriteLine("taskiran: " + error);
             return ExitCodes.BadArguments;

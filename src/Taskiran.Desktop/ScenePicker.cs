@@ -37,4 +37,13 @@ public static class ScenePicker
         GameSetup.Install(runtime);
         Gallery.GalleryScenes.Register(runtime);
     }
+
+    /// <summary>The executable's scenes in a registry of their own, to check a name against without setting up a game.</summary>
+    public static SceneRegistry Offered()
+    {
+        var scenes = new SceneRegistry();
+        GameScenes.Register(scenes);
+        Gallery.GalleryScenes.Register(scenes);
+        return scenes;
+    }
 }

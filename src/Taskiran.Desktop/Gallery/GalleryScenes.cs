@@ -1,4 +1,5 @@
 using Taskiran.Platform;
+using Taskiran.Platform.Objects;
 
 namespace Taskiran.Desktop.Gallery;
 
@@ -16,10 +17,12 @@ public static class GalleryScenes
     /// <summary>Store key counting how often the gallery was opened: the gallery's proof that the store saves.</summary>
     public const string VisitsKey = "gallery.visits";
 
-    public static void Register(GameRuntime runtime)
+    public static void Register(GameRuntime runtime) => Register(runtime.Scenes);
+
+    public static void Register(SceneRegistry scenes)
     {
-        runtime.Scenes.Register(Main, FirstIndex, rt => UiKitPage.Build(new GalleryKit(rt)));
-        runtime.Scenes.Register(World, FirstIndex + 1, rt => WorldPage.Build(new GalleryKit(rt)));
-        runtime.Scenes.Register(Type, FirstIndex + 2, rt => TextPage.Build(new GalleryKit(rt)));
+        scenes.Register(Main, FirstIndex, rt => UiKitPage.Build(new GalleryKit(rt)));
+        scenes.Register(World, FirstIndex + 1, rt => WorldPage.Build(new GalleryKit(rt)));
+        scenes.Register(Type, FirstIndex + 2, rt => TextPage.Build(new GalleryKit(rt)));
     }
 }

@@ -1,13 +1,16 @@
 using Taskiran.Platform;
+using Taskiran.Platform.Objects;
 
 namespace Taskiran;
 
 /// <summary>Registers the game's scenes in build order.</summary>
 public static class GameScenes
 {
-    public static void Register(GameRuntime runtime)
+    public static void Register(GameRuntime runtime) => Register(runtime.Scenes);
+
+    public static void Register(SceneRegistry scenes)
     {
-        runtime.Scenes.Register(GameSetup.MenuScene, GameSetup.MenuSceneIndex, Scenes.Menu.MenuScene.Build);
-        runtime.Scenes.Register(GameSetup.BattleScene, GameSetup.BattleSceneIndex, Scenes.Battle.BattleScene.Build);
+        scenes.Register(GameSetup.MenuScene, GameSetup.MenuSceneIndex, Scenes.Menu.MenuScene.Build);
+        scenes.Register(GameSetup.BattleScene, GameSetup.BattleSceneIndex, Scenes.Battle.BattleScene.Build);
     }
 }
