@@ -5,9 +5,10 @@ using Taskiran.Platform.Services;
 namespace Taskiran.Desktop;
 
 /// <summary>
-/// Times every scene change as the player sees it, from the start of the frame that loads the new scene to the end
-/// of the next drawn frame (the new scene's first full frame), and writes it to the log with the share of the game's
-/// frames, of drawing and of presenting: a change that holds the window up shows there with its length and its cause.
+/// Times every scene change as the player sees it: the frame that loads the new scene and the next drawn frame (the
+/// new scene's first full frame), the longer of the two being how long the window stood still, and writes it to the
+/// log with the share of the game's frames, of drawing and of presenting: a change that holds the window up shows
+/// there with its length and its cause.
 /// </summary>
 internal sealed class SceneChangeWatch
 {
@@ -23,6 +24,7 @@ internal sealed class SceneChangeWatch
     private long _presenting;
     private long _frameGame;
     private long _frameDrawing;
+    private long _longest;
 
     public void FrameStarting(GameRuntime runtime)
     {
@@ -41,13 +43,16 @@ internal sealed class SceneChangeWatch
     public void FrameDrawn(GameRuntime runtime, ILog log)
     {
         var presenting = Lap();
+        var frame = Stopwatch.GetTimestamp() - _frameStart;
         if (_timing)
         {
             _game += _frameGame;
             _drawing += _frameDrawing;
             _presenting += presenting;
-            log.Info($"Scene change from {_from} to {runtime.ActiveSceneName} held the window {Ms(Stopwatch.GetTimestamp() - _changeStart):F0} ms "
-                + $"(the frame that loaded it and the next drawn frame: game {Ms(_game):F0}, drawing {Ms(_drawing):F0}, presenting {Ms(_presenting):F0}).");
+            _longest = Math.Max(_longest, frame);
+            log.Info($"Scene change from {_from} to {runtime.ActiveSceneName} held the window {Ms(_longest):F0} ms at most "
+                + $"({Ms(Stopwatch.GetTimestamp() - _changeStart):F0} ms over the frame that loaded it and the next drawn frame: "
+                + $"game {Ms(_game):F0}, drawing {Ms(_drawing):F0}, presenting {Ms(_presenting):F0}).");
             _timing = false;
         }
         if (runtime.SceneLoads == _loads) return;
@@ -58,6 +63,7 @@ internal sealed class SceneChangeWatch
         _game = _frameGame;
         _drawing = _frameDrawing;
         _presenting = presenting;
+        _longest = frame;
     }
 
     private long Lap()

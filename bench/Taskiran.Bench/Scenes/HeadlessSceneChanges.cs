@@ -10,7 +10,8 @@ namespace Taskiran.Bench.Scenes;
 /// <summary>
 /// A first launch played by the autoplay pilot in a headless runtime on a real progress file in a folder of its own,
 /// from the menu into a battle of level 20 (lost within seconds by the starting character) and back to the menu from
-/// the defeat screen. Each change is timed as the frame that made it plus the new scene's first frame.
+/// the defeat screen. Each change is timed by the frame that made it and the new scene's first frame: the longer
+/// of them, and both together.
 /// </summary>
 internal static class HeadlessSceneChanges
 {
@@ -52,7 +53,7 @@ internal static class HeadlessSceneChanges
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (pendingFrom.Length > 0)
             {
-                changes.Add(new SceneChange(pendingFrom, runtime.ActiveSceneName, pendingMs + ms));
+                changes.Add(new SceneChange(pendingFrom, runtime.ActiveSceneName, Math.Max(pendingMs, ms), pendingMs + ms));
                 pendingFrom = "";
                 if (changes.Count == 2) break;
             }

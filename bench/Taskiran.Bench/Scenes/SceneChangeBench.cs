@@ -36,19 +36,21 @@ internal static class SceneChangeBench
     {
         foreach (var (from, to, name) in new[] { (Menu, Battle, "menu → battle"), (Battle, Menu, "battle → menu after a defeat") })
         {
-            var times = plays.SelectMany(p => p.Where(c => c.From == from && c.To == to).Take(1)).Select(c => c.BlockedMs).ToList();
+            var seen = plays.SelectMany(p => p.Where(c => c.From == from && c.To == to).Take(1)).ToList();
             var label = $"{how}, {name}";
-            if (times.Count == 0)
+            if (seen.Count == 0)
             {
                 table.Add(new BenchRow(Section, label, "ms", null, target ? $"≤ {TargetMs} ms" : "", Verdict.Missed,
                     "the change was not seen in any play"));
                 continue;
             }
-            var summary = Summary.Of(times);
-            table.Add(new BenchRow(Section, label, "ms", summary, target ? $"≤ {TargetMs} ms" : "",
-                target ? (summary.Max <= TargetMs ? Verdict.Met : Verdict.Missed) : Verdict.None,
-                $"the frame that loaded the scene and the one after it, {times.Count} plays"
-                + (plays.Count > times.Count ? $" ({plays.Count - times.Count} plays did not reach it)" : "")));
+            var longest = Summary.Of(seen.Select(c => c.BlockedMs).ToList());
+            var both = Summary.Of(seen.Select(c => c.TwoFramesMs).ToList());
+            var missing = plays.Count > seen.Count ? $" ({plays.Count - seen.Count} plays did not reach it)" : "";
+            table.Add(new BenchRow(Section, $"{label}: longest frame", "ms", longest, target ? $"≤ {TargetMs} ms" : "",
+                target ? (longest.Max <= TargetMs ? Verdict.Met : Verdict.Missed) : Verdict.None,
+                $"the longer of the frame that loaded the scene and the one after it, {seen.Count} plays{missing}"));
+            table.Add(new BenchRow(Section, $"{label}: both frames", "ms", both, "", Verdict.None));
         }
     }
 }

@@ -6,8 +6,9 @@ namespace Taskiran.Bench.Scenes;
 
 /// <summary>
 /// The game's executable under a display, played by its autoplay pilot from a first launch into a battle of level 20
-/// and back to the menu after the defeat. The game logs how long each scene change held the window (from the frame
-/// that loaded the scene to the end of the next drawn frame); the run is stopped once two changes are logged.
+/// and back to the menu after the defeat. The game logs how long each scene change held the window (the longer of
+/// the frame that loaded the scene and the next drawn frame, and both together); the run is stopped once two
+/// changes are logged.
 /// </summary>
 internal static partial class WindowSceneChanges
 {
@@ -19,10 +20,11 @@ internal static partial class WindowSceneChanges
             line => ChangeLine().IsMatch(line) && ++seen >= 2));
         var changes = new List<SceneChange>();
         foreach (Match m in ChangeLine().Matches(text))
-            changes.Add(new SceneChange(m.Groups[1].Value, m.Groups[2].Value, double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture)));
+            changes.Add(new SceneChange(m.Groups[1].Value, m.Groups[2].Value, double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture),
+                double.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture)));
         return changes;
     }
 
-    [GeneratedRegex(@"Scene change from (\S+) to (\S+) held the window (\d+(?:\.\d+)?) ms")]
+    [GeneratedRegex(@"Scene change from (\S+) to (\S+) held the window (\d+(?:\.\d+)?) ms at most \((\d+(?:\.\d+)?) ms over")]
     private static partial Regex ChangeLine();
 }
