@@ -341,6 +341,15 @@ public sealed class DesktopApp
                 // Once more between the game and the drawing: a click shorter than a slow frame is still seen.
                 Raylib.PollInputEvents();
                 devices.Sample();
+                if (!runtime.SceneStarted)
+                {
+                    // A scene loaded at the end of this frame stands as it was built: every screen of it still shown,
+                    // each hidden by its own start. The window keeps the last picture until the next frame has started
+                    // the scene.
+                    _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
+                    changes.FrameEnded(runtime, _log);
+                    continue;
+                }
                 var frames = meter.Frames + 1;
                 var last = (_options.Frames is { } limit && frames >= limit) || replay?.Done == true;
                 Raylib.BeginDrawing();
@@ -359,7 +368,7 @@ public sealed class DesktopApp
                 Raylib.EndDrawing();
                 meter.EndFrame();
                 _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
-                changes.FrameDrawn(runtime, _log);
+                changes.FrameEnded(runtime, _log);
                 if (frames == 1) LogStartup();
                 if (last) break;
             }

@@ -5,10 +5,10 @@ using Taskiran.Platform.Services;
 namespace Taskiran.Desktop;
 
 /// <summary>
-/// Times every scene change as the player sees it: the frame that loads the new scene and the next drawn frame (the
-/// new scene's first full frame), the longer of the two being how long the window stood still, and writes it to the
-/// log with the share of the game's frames, of drawing and of presenting: a change that holds the window up shows
-/// there with its length and its cause.
+/// Times every scene change as the player sees it: the frame that loads the new scene (not drawn: the scene has not
+/// started) and the next frame, the first drawn of the new scene, the longer of the two being how long the window
+/// stood still; and writes it to the log with the share of the game's frames, of drawing and of presenting, the
+/// garbage collector's pauses and the memory after it: a change that holds the window up shows there with its cause.
 /// </summary>
 internal sealed class SceneChangeWatch
 {
@@ -24,25 +24,42 @@ internal sealed class SceneChangeWatch
     private long _presenting;
     private long _frameGame;
     private long _frameDrawing;
+    private bool _drawn;
     private long _longest;
+    private TimeSpan _pausedBefore;
+    private int _fullBefore;
+    private TimeSpan _pausedAtFrameStart;
+    private int _fullAtFrameStart;
 
     public void FrameStarting(GameRuntime runtime)
     {
         if (_loads < 0) _loads = runtime.SceneLoads;
         _frameStart = Stopwatch.GetTimestamp();
         _mark = _frameStart;
+        _pausedAtFrameStart = GC.GetTotalPauseDuration();
+        _fullAtFrameStart = GC.CollectionCount(2);
         _sceneAtFrameStart = runtime.ActiveSceneName;
     }
 
-    /// <summary>The game's frame is done; drawing starts.</summary>
-    public void GameDone() => _frameGame = Lap();
+    /// <summary>The game's frame is done; drawing starts, if the frame is drawn.</summary>
+    public void GameDone()
+    {
+        _frameGame = Lap();
+        _frameDrawing = 0;
+        _drawn = false;
+    }
 
     /// <summary>The drawing is issued; presenting starts.</summary>
-    public void DrawingDone() => _frameDrawing = Lap();
-
-    public void FrameDrawn(GameRuntime runtime, ILog log)
+    public void DrawingDone()
     {
-        var presenting = Lap();
+        _frameDrawing = Lap();
+        _drawn = true;
+    }
+
+    /// <summary>The frame is over, drawn and presented or not drawn at all.</summary>
+    public void FrameEnded(GameRuntime runtime, ILog log)
+    {
+        var presenting = _drawn ? Lap() : 0;
         var frame = Stopwatch.GetTimestamp() - _frameStart;
         if (_timing)
         {
@@ -51,8 +68,9 @@ internal sealed class SceneChangeWatch
             _presenting += presenting;
             _longest = Math.Max(_longest, frame);
             log.Info($"Scene change from {_from} to {runtime.ActiveSceneName} held the window {Ms(_longest):F0} ms at most "
-                + $"({Ms(Stopwatch.GetTimestamp() - _changeStart):F0} ms over the frame that loaded it and the next drawn frame: "
-                + $"game {Ms(_game):F0}, drawing {Ms(_drawing):F0}, presenting {Ms(_presenting):F0}).");
+                + $"({Ms(Stopwatch.GetTimestamp() - _changeStart):F0} ms over the frame that loaded it and the first drawn one: "
+                + $"game {Ms(_game):F0}, drawing {Ms(_drawing):F0}, presenting {Ms(_presenting):F0}; the garbage collector paused it "
+                + $"{(GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds:F0} ms in {GC.CollectionCount(2) - _fullBefore} full collections); {Memory()}.");
             _timing = false;
         }
         if (runtime.SceneLoads == _loads) return;
@@ -64,7 +82,18 @@ internal sealed class SceneChangeWatch
         _drawing = _frameDrawing;
         _presenting = presenting;
         _longest = frame;
+        _pausedBefore = _pausedAtFrameStart;
+        _fullBefore = _fullAtFrameStart;
     }
+
+    /// <summary>Where the memory is after the change: the whole process, and the managed heap within it.</summary>
+    private static string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return $"resident {Environment.WorkingSet / Mib:F0} MiB, managed heap {gc.HeapSizeBytes / Mib:F0} MiB ({gc.TotalCommittedBytes / Mib:F0} MiB committed)";
+    }
+
+    private const double Mib = 1024 * 1024;
 
     private long Lap()
     {

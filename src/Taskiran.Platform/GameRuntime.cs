@@ -20,7 +20,8 @@ namespace Taskiran.Platform;
 /// <item>input snapshot, then UI pointer events (down, drag, up, click), then the focus moves (Tab, directions) and
 ///   the focused control's press;</item>
 /// <item>start of new behaviours (lower <see cref="Behaviour.StartOrder"/> first, then creation order; behaviours
-///   created during this phase start in it too);</item>
+///   created during this phase start in it too); a newly loaded scene counts as started from here on
+///   (<see cref="SceneStarted"/>);</item>
 /// <item>physics steps of 0.02 s game time while the accumulated game time allows: behaviours' physics callbacks,
 ///   body motion, contact detection, contact-begun callbacks on both objects (a pair is skipped when either object is
 ///   already marked for destruction; within a pair each side is told unless it has been marked itself);</item>
@@ -33,7 +34,7 @@ namespace Taskiran.Platform;
 /// <item>the UI focus settles on the controls now open (a popup opened this frame gets its first focus);</item>
 /// <item>the store's flush check.</item>
 /// </list>
-/// Drawing follows, outside the runtime. Game time advances at the start of the frame by the real frame time
+/// Drawing follows, outside the runtime, and skips a frame whose scene has not started. Game time advances at the start of the frame by the real frame time
 /// (clamped to 0.1 s) times the time scale; at time scale 0 no physics step runs and no wait advances, while frame
 /// steps still run.
 /// </summary>
@@ -109,6 +110,13 @@ public sealed class GameRuntime
 
     /// <summary>Number of scene loads so far (a reload of the same scene counts).</summary>
     public int SceneLoads { get; private set; }
+
+    /// <summary>
+    /// False from a scene load until the start phase of the next frame has started the new scene's behaviours. Until
+    /// then the scene stands as it was built (screens that its behaviours hide on start still shown), so a window
+    /// draws it only once this is true.
+    /// </summary>
+    public bool SceneStarted { get; private set; }
 
     /// <summary>The first active camera, or null.</summary>
     public Camera2D? MainCamera
@@ -526,6 +534,7 @@ public sealed class GameRuntime
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = scene.Index;
         SceneLoads++;
+        SceneStarted = false;
         Build(() => scene.Build(this));
         Store.Flush();
     }
@@ -569,6 +578,7 @@ public sealed class GameRuntime
             Services.Input.Poll(Input);
             Ui.Process(Input);
             RunStarts();
+            SceneStarted = true;
             RunPhysics();
             RunUpdates();
             Routines.ResumeDue();

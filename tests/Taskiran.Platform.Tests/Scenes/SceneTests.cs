@@ -51,6 +51,38 @@ public class SceneTests
         Assert.False(rt.HasPendingSceneLoad);
     }
 
+    /// <summary>
+    /// A scene stands as built until the next frame's start phase: the window must not draw it before then (its
+    /// behaviours have not had the chance to hide what they hide on start).
+    /// </summary>
+    [Fact]
+    public void A_scene_counts_as_started_only_from_the_start_phase_of_the_frame_after_its_load()
+    {
+        var (rt, journal) = TwoScenes();
+        Assert.False(rt.SceneStarted);
+        rt.Frame(1f / 60f);
+        Assert.True(rt.SceneStarted);
+        Assert.Contains("basla-object.Start", journal);
+
+        rt.Find("basla-object")!.Require<Recorder>().OnUpdate = _ => rt.LoadScene("savas");
+        var seenInStart = true;
+        rt.Scenes.Register("third", 2, r => r.Create("third-object").Add<Recorder>().OnStart = _ => seenInStart = rt.SceneStarted);
+        rt.Frame(1f / 60f);
+
+        Assert.Equal("savas", rt.ActiveSceneName);
+        Assert.False(rt.SceneStarted);
+        Assert.DoesNotContain("savas-object.Start", journal);
+        rt.Frame(1f / 60f);
+        Assert.True(rt.SceneStarted);
+        Assert.Contains("savas-object.Start", journal);
+
+        rt.LoadSceneNow("third");
+        rt.Frame(1f / 60f);
+        // Behaviours starting are the scene starting: inside their starts it does not count as started yet.
+        Assert.False(seenInStart);
+        Assert.True(rt.SceneStarted);
+    }
+
     [Fact]
     public void Reloading_the_active_scene_rebuilds_it_fresh()
     {
