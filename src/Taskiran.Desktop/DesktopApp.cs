@@ -368,7 +368,7 @@ public sealed class DesktopApp
                 Raylib.EndDrawing();
                 meter.EndFrame();
                 _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
-                changes.FrameEnded(runtime, _log);
+                if (changes.FrameEnded(runtime, _log)) HandBackFreeMemory();
                 if (frames == 1) LogStartup();
                 if (last) break;
             }
@@ -395,6 +395,13 @@ public sealed class DesktopApp
             (audio as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>After a scene change has been drawn, the C heap's free pages go back to the system, beside the loop.</summary>
+    private void HandBackFreeMemory() => Task.Run(() =>
+    {
+        var before = Environment.WorkingSet;
+        if (CHeap.Trim()) _log.Info($"Resident memory after the scene change: {before >> 20} MiB, {Environment.WorkingSet >> 20} MiB once the free C heap went back.");
+    });
 
     // The window was closed before the last frame: draw the current state once more to keep it.
     private bool SaveFinalFrame(GameRuntime runtime, FrameRenderer renderer)

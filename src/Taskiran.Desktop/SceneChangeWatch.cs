@@ -56,9 +56,10 @@ internal sealed class SceneChangeWatch
         _drawn = true;
     }
 
-    /// <summary>The frame is over, drawn and presented or not drawn at all.</summary>
-    public void FrameEnded(GameRuntime runtime, ILog log)
+    /// <summary>The frame is over, drawn and presented or not drawn at all; true when it ended a scene change.</summary>
+    public bool FrameEnded(GameRuntime runtime, ILog log)
     {
+        var ended = false;
         var presenting = _drawn ? Lap() : 0;
         var frame = Stopwatch.GetTimestamp() - _frameStart;
         if (_timing)
@@ -72,8 +73,9 @@ internal sealed class SceneChangeWatch
                 + $"game {Ms(_game):F0}, drawing {Ms(_drawing):F0}, presenting {Ms(_presenting):F0}; the garbage collector paused it "
                 + $"{(GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds:F0} ms in {GC.CollectionCount(2) - _fullBefore} full collections); {Memory()}.");
             _timing = false;
+            ended = true;
         }
-        if (runtime.SceneLoads == _loads) return;
+        if (runtime.SceneLoads == _loads) return ended;
         _loads = runtime.SceneLoads;
         _timing = true;
         _changeStart = _frameStart;
@@ -84,6 +86,7 @@ internal sealed class SceneChangeWatch
         _longest = frame;
         _pausedBefore = _pausedAtFrameStart;
         _fullBefore = _fullAtFrameStart;
+        return ended;
     }
 
     /// <summary>Where the memory is after the change: the whole process, and the managed heap within it.</summary>
