@@ -41,6 +41,14 @@ namespace Taskiran.Platform;
 public sealed class GameRuntime
 {
     private readonly List<Behaviour> _behaviours = new();
+
+    // The behaviours with a frame step and those with a physics step, in the same order: the steps walk only these, so
+    // a crowd whose members have no physics step costs nothing in it.
+    private readonly List<Behaviour> _updating = new();
+    private readonly List<Behaviour> _stepping = new();
+
+    // Behaviours by their type and every base type down to Behaviour, in the same order, for the find by type.
+    private readonly Dictionary<Type, List<Behaviour>> _byType = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<Behaviour> _awakeQueue = new();
@@ -278,6 +286,17 @@ public sealed class GameRuntime
     {
         if (c is not Behaviour b) return;
         _behaviours.Add(b);
+        if (b.WantsUpdate) _updating.Add(b);
+        if (b.WantsFixedUpdate) _stepping.Add(b);
+        for (var t = b.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        {
+            if (!_byType.TryGetValue(t, out var sameType))
+            {
+                sameType = new List<Behaviour>();
+                _byType[t] = sameType;
+            }
+            sameType.Add(b);
+        }
         if (_constructionDepth > 0) _awakeQueue.Add(b);
         else TryAwake(b);
     }
@@ -348,8 +367,9 @@ public sealed class GameRuntime
     /// <summary>The first behaviour of type T on an active, live object, or null.</summary>
     public T? FindFirst<T>() where T : Behaviour
     {
-        foreach (var b in _behaviours)
-            if (b is T t && !b.Removed && b.Enabled && b.GameObject.IsAlive && b.GameObject.ActiveInHierarchy) return t;
+        if (!_byType.TryGetValue(typeof(T), out var ofType)) return null;
+        foreach (var b in ofType)
+            if (!b.Removed && b.Enabled && b.GameObject.IsAlive && b.GameObject.ActiveInHierarchy) return (T)b;
         return null;
     }
 
@@ -446,18 +466,23 @@ public sealed class GameRuntime
         c.GameObject.RemoveComponentNow(c);
     }
 
+    private static void DropRemoved(List<Behaviour> list)
+    {
+        var w = 0;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].Removed) list[w++] = list[i];
+        if (w < list.Count) list.RemoveRange(w, list.Count - w);
+    }
+
     private void CompactBehaviours()
     {
         if (!_behavioursRemoved) return;
         _behavioursRemoved = false;
-        var w = 0;
-        for (var i = 0; i < _behaviours.Count; i++)
-            if (!_behaviours[i].Removed) _behaviours[w++] = _behaviours[i];
-        if (w < _behaviours.Count) _behaviours.RemoveRange(w, _behaviours.Count - w);
-        w = 0;
-        for (var i = 0; i < _startQueue.Count; i++)
-            if (!_startQueue[i].Removed) _startQueue[w++] = _startQueue[i];
-        if (w < _startQueue.Count) _startQueue.RemoveRange(w, _startQueue.Count - w);
+        DropRemoved(_behaviours);
+        DropRemoved(_updating);
+        DropRemoved(_stepping);
+        DropRemoved(_startQueue);
+        foreach (var ofType in _byType.Values) DropRemoved(ofType);
     }
 
     // ----- routines owned by the scene -----
@@ -681,10 +706,10 @@ public sealed class GameRuntime
             Time.DeltaTime = GameTime.FixedDeltaTime;
             try
             {
-                var count = _behaviours.Count;
+                var count = _stepping.Count;
                 for (var i = 0; i < count; i++)
                 {
-                    var b = _behaviours[i];
+                    var b = _stepping[i];
                     if (b.WantsFixedUpdate && b.Started && b.IsLive) b.FixedUpdate();
                 }
                 Physics.MoveBodies(GameTime.FixedDeltaTime);
@@ -726,10 +751,10 @@ public sealed class GameRuntime
 
     private void RunUpdates()
     {
-        var count = _behaviours.Count;
+        var count = _updating.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _updating[i];
             if (b.WantsUpdate && b.Started && b.IsLive) b.Update();
         }
     }

@@ -78,20 +78,30 @@ internal sealed class CrowdBattle
         for (var i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>Mean milliseconds of one frame over the given number, less the pilot's time choosing its input.</summary>
-    public double TimeFrames(int frames)
+    /// <summary>
+    /// Milliseconds of one frame, less the pilot's time choosing its input: the frames are timed in batches of
+    /// <paramref name="batch"/> and the median batch's mean is taken, so that a moment the machine gives to another
+    /// program falls on one batch and not on the figure.
+    /// </summary>
+    public double TimeFrames(int frames, int batch)
     {
-        var ticks = 0L;
-        for (var i = 0; i < frames; i++)
+        var means = new List<double>();
+        for (var done = 0; done < frames; done += batch)
         {
-            Hold();
-            _pilot.TakeTicks();
-            var start = Stopwatch.GetTimestamp();
-            _runtime.Frame(FrameTime);
-            ticks += Stopwatch.GetTimestamp() - start - _pilot.TakeTicks();
-            Watch();
+            var ticks = 0L;
+            for (var i = 0; i < batch; i++)
+            {
+                Hold();
+                _pilot.TakeTicks();
+                var start = Stopwatch.GetTimestamp();
+                _runtime.Frame(FrameTime);
+                ticks += Stopwatch.GetTimestamp() - start - _pilot.TakeTicks();
+                Watch();
+            }
+            means.Add(ticks * 1000.0 / Stopwatch.Frequency / batch);
         }
-        return ticks * 1000.0 / Stopwatch.Frequency / frames;
+        means.Sort();
+        return Summary.Percentile([.. means], 50);
     }
 
     private void Step()

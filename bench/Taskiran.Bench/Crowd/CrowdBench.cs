@@ -4,8 +4,9 @@ namespace Taskiran.Bench.Crowd;
 
 /// <summary>
 /// The headless battle frame with crowds of the game's real enemies, 100 to 3 200 (<see cref="CrowdBattle"/>). Every
-/// run builds each crowd afresh, lets it settle, then times a batch of frames, the autoplay pilot's own time left out;
-/// the counts take turns within a run, so the cost per enemy at 3 200 and at 200 are compared run by run (paired).
+/// run builds each crowd afresh, lets it settle, then times its frames in batches, the autoplay pilot's own time left
+/// out, and keeps the median batch; the counts take turns within a run, so the cost per enemy at 3 200 and at 200
+/// are compared run by run (paired).
 /// </summary>
 internal static class CrowdBench
 {
@@ -16,11 +17,14 @@ internal static class CrowdBench
     private const int Small = 200;
     private const int Large = 3_200;
 
+    /// <summary>Frames timed together; a run's figure is its median batch.</summary>
+    private const int Batch = 30;
+
     private static readonly int[] Counts = [100, Small, 400, 800, 1_600, Large];
 
     public static void Run(ResultTable table, BenchSettings settings)
     {
-        var runs = settings.Quick ? 1 : 5;
+        var runs = settings.Quick ? 1 : 7;
         var warm = settings.Quick ? 60 : 1200;
         var timed = settings.Quick ? 60 : 240;
         var frameMs = Counts.ToDictionary(n => n, _ => new List<double>());
@@ -39,7 +43,7 @@ internal static class CrowdBench
                 Settle();
                 var battle = CrowdBattle.Start(n, settings.Seed + run);
                 battle.Warm(warm);
-                frameMs[n].Add(battle.TimeFrames(timed));
+                frameMs[n].Add(battle.TimeFrames(timed, Batch));
                 farthest = MathF.Max(farthest, battle.FarthestStrike);
                 strikes += battle.Strikes;
                 walkers[n] = battle.Walkers;

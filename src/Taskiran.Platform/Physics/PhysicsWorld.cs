@@ -20,6 +20,11 @@ public sealed class PhysicsWorld
     private readonly SlotList<Body> _bodyList = new(static b => ref b.Slot);
     private readonly SpatialGrid _grid;
     private readonly SpatialGrid _queryGrid;
+
+    // The object each slot's collider belonged to when the step's grid was built, so that the neighbour search tells
+    // an asker's own colliders apart without looking at any collider.
+    private GameObject?[] _owners = new GameObject?[64];
+    private bool[] _boxes = new bool[64];
     private HashSet<ulong> _previous = new();
     private HashSet<ulong> _current = new();
     private readonly List<(Collider A, Collider B)> _begun = new();
@@ -80,6 +85,7 @@ public sealed class PhysicsWorld
     {
         _colliderList.Clear();
         _bodyList.Clear();
+        Array.Clear(_owners);
         _previous.Clear();
         _current.Clear();
         _grid.Clear();
@@ -108,7 +114,7 @@ public sealed class PhysicsWorld
             Changed();
         }
         // A collider's slot in the grid is its place in the list, which nothing changes until the next step.
-        Fill(_grid);
+        Fill(_grid, noteOwners: true);
         _begunInOrder.Clear();
         var visitor = new PairCollector(this);
         _grid.ForEachCandidatePair(Layers, ref visitor);
@@ -120,13 +126,24 @@ public sealed class PhysicsWorld
         return _begun;
     }
 
-    private void Fill(SpatialGrid grid)
+    private void Fill(SpatialGrid grid, bool noteOwners = false)
     {
         grid.Clear();
+        if (noteOwners && _owners.Length < ColliderSlots.Count)
+        {
+            var size = Math.Max(ColliderSlots.Count, _owners.Length * 2);
+            Array.Resize(ref _owners, size);
+            Array.Resize(ref _boxes, size);
+        }
         for (var i = 0; i < ColliderSlots.Count; i++)
         {
             var c = ColliderSlots[i];
             if (c == null || !Counts(c)) continue;
+            if (noteOwners)
+            {
+                _owners[i] = c.GameObject;
+                _boxes[i] = c.Shape == ColliderShape.Box;
+            }
             c.WorldBounds(out var centre, out var half);
             grid.Add(i, centre, half, c.Layer);
         }
@@ -183,9 +200,9 @@ public sealed class PhysicsWorld
     /// The colliders on the layers of <paramref name="layerMask"/> (bit n for layer n) that overlapped the circle of
     /// <paramref name="self"/> at the last physics step, nearest centre first, as many as <paramref name="nearest"/>
     /// holds at most; returns how many were written. Others on <paramref name="self"/>'s own object are left out, and
-    /// so is whatever has been switched off, removed or marked since. Positions are those the step's contact search
-    /// saw, read from its own grid: nothing is rebuilt and only the cells the circle covers are looked at, so every
-    /// member of a crowd can ask in every frame.
+    /// so is a collider removed since. Everything else is as the step's contact search saw it (where each collider
+    /// was, and that it took part), read from that search's own grid: nothing is rebuilt, only the cells the circle
+    /// covers are looked at and no other collider is touched, so every member of a crowd can ask in every frame.
     /// </summary>
     public int FindNeighbours(Collider self, uint layerMask, Span<Neighbour> nearest)
     {
@@ -248,30 +265,30 @@ public sealed class PhysicsWorld
 
         public void Visit(int slot)
         {
-            var c = world.ColliderSlots[slot];
-            if (c == null || c.GameObject == self.GameObject || !Counts(c)) return;
+            // The grid's own record first: most candidates fail on it without the collider being looked at.
             world._grid.Shape(slot, out var cc, out var half);
-            var touches = c.Shape == ColliderShape.Circle
-                ? Vector2.DistanceSquared(cc, centre) <= (half.X + radius) * (half.X + radius)
-                : CircleBox(centre, radius, cc, half);
-            if (!touches) return;
             var d = Vector2.DistanceSquared(cc, centre);
             if (Found == _nearest.Length && d >= _farthest) return;
+            // A circle round the bounds holds circles and boxes alike.
+            var reach = half.Length() + radius;
+            if (d > reach * reach) return;
+            var c = world.ColliderSlots[slot];
+            if (c == null || world._owners[slot] == self.GameObject) return;
+            var touches = world._boxes[slot] ? CircleBox(centre, radius, cc, half) : d <= (half.X + radius) * (half.X + radius);
+            if (!touches) return;
+            var distance = MathF.Sqrt(d);
             var i = Found < _nearest.Length ? Found++ : _nearest.Length - 1;
-            while (i > 0 && Farther(_nearest[i - 1], d, slot))
+            while (i > 0 && Farther(_nearest[i - 1], distance, slot))
             {
                 _nearest[i] = _nearest[i - 1];
                 i--;
             }
-            _nearest[i] = new Neighbour(c, cc, MathF.Max(half.X, half.Y));
+            _nearest[i] = new Neighbour(c, cc, MathF.Max(half.X, half.Y), distance);
             _farthest = Vector2.DistanceSquared(_nearest[Found - 1].Centre, centre);
         }
 
-        private readonly bool Farther(in Neighbour n, float distanceSquared, int slot)
-        {
-            var d = Vector2.DistanceSquared(n.Centre, centre);
-            return d > distanceSquared || (d == distanceSquared && n.Collider.Slot > slot);
-        }
+        private static bool Farther(in Neighbour n, float distance, int slot) =>
+            n.Distance > distance || (n.Distance == distance && n.Collider.Slot > slot);
     }
 
     /// <summary>A contact that began, with its place in the delivery order: reporting cell and earlier slot, then the later slot.</summary>

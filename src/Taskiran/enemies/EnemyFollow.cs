@@ -134,7 +134,7 @@ public class EnemyFollow : Behaviour
         {
             var k = Komsular[i];
             var fark = yer - k.Centre;
-            var uzaklik = fark.Length();
+            var uzaklik = k.Distance;
             var temas = yaricap + k.Radius;
             if (uzaklik >= temas || uzaklik > repelRange) continue;
             // Enemies on one spot leave it each along a way of its own.

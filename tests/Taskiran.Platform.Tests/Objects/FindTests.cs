@@ -157,6 +157,42 @@ public class FindTests
         Assert.Equal("later", rt.FindFirst<Recorder>()?.GameObject.Name);
     }
 
+    private abstract class Shooter : Behaviour;
+
+    private sealed class Archer : Shooter;
+
+    private sealed class Mage : Shooter;
+
+    [Fact]
+    public void Find_first_by_a_base_type_finds_the_first_of_any_kind_built_on_it_and_keeps_up_with_changes()
+    {
+        GameObject plain = null!, mage = null!, archer = null!;
+        var world = TestWorld.WithScene(w =>
+        {
+            plain = w.Create("plain");
+            plain.Add<Recorder>();
+            mage = w.Create("mage");
+            mage.Add<Mage>();
+            archer = w.Create("archer");
+            archer.Add<Archer>();
+        });
+        var rt = world.Runtime;
+
+        Assert.Same(mage, rt.FindFirst<Shooter>()?.GameObject);
+        Assert.Same(archer, rt.FindFirst<Archer>()?.GameObject);
+        Assert.Same(plain, rt.FindFirst<Behaviour>()?.GameObject);
+
+        rt.DestroyComponent(mage.Require<Mage>());
+        world.Frame();
+        Assert.Same(archer, rt.FindFirst<Shooter>()?.GameObject);
+        var late = rt.Create("late");
+        late.Add<Mage>();
+        Assert.Same(archer, rt.FindFirst<Shooter>()?.GameObject);
+        Assert.Same(late, rt.FindFirst<Mage>()?.GameObject);
+        archer.SetActive(false);
+        Assert.Same(late, rt.FindFirst<Shooter>()?.GameObject);
+    }
+
     [Theory]
     [InlineData(3f, -4f, 0f)]
     [InlineData(-10.5f, 7.25f, 2f)]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
-using Taskiran.Platform.Routines;
 using Taskiran.Platform.Tests.Support;
 using Taskiran.Platform.Ui;
 

@@ -69,7 +69,7 @@ public class GridQueryTests
     }
 
     [Fact]
-    public void Neighbours_stand_where_the_last_step_saw_them_but_what_is_switched_off_since_is_left_out()
+    public void Neighbours_are_as_the_last_step_saw_them_and_a_collider_removed_since_is_left_out()
     {
         Collider me = null!, secondOfMine = null!, near = null!, other = null!;
         var world = TestWorld.WithScene(w =>
@@ -98,11 +98,18 @@ public class GridQueryTests
         rt.Physics.DetectContacts();
         Assert.Equal([other], Found(rt, me, room));
 
+        // Switched off or marked after the step: it took part in the step, so it is still there until the next one.
         other.Enabled = false;
+        Assert.Equal([other], Found(rt, me, room));
+        rt.Physics.DetectContacts();
         Assert.Empty(Found(rt, me, room));
         other.Enabled = true;
+        rt.Physics.DetectContacts();
         Assert.Equal([other], Found(rt, me, room));
+        // Removed with its object at the end of a frame: gone at once, though no step has run since.
         rt.Destroy(other.GameObject);
+        Assert.Equal([other], Found(rt, me, room));
+        world.Frame(0.001f);
         Assert.Empty(Found(rt, me, room));
     }
 

@@ -24,14 +24,26 @@ public sealed class WorldBar : Behaviour
 
     private Visual? _visual;
 
-    public override void Start() => _visual = Look?.Get<Visual>();
+    // Whether the bar is shown, kept here so that an unhurt crowd never looks at its bars' objects.
+    private bool _shown;
+
+    public override void Start()
+    {
+        _visual = Look?.Get<Visual>();
+        _shown = Look?.ActiveSelf ?? false;
+    }
 
     public override void Update()
     {
         if (Bar == null || Look == null || _visual == null || Full <= 0) return;
         var fraction = Math.Clamp(Bar.LocalScale.X * 100 / Full, 0f, 1f);
         var hurt = fraction < 0.999f;
-        if (Look.ActiveSelf != hurt) Look.SetActive(hurt);
+        if (!hurt && !_shown) return;
+        if (_shown != hurt)
+        {
+            Look.SetActive(hurt);
+            _shown = hurt;
+        }
         if (!hurt) return;
         _visual.Param = fraction;
         Look.Position = GameObject.Position + new Vector3(0, Height, 0);
