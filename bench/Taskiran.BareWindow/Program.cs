@@ -6,7 +6,7 @@ using Raylib_cs;
 //   Taskiran.BareWindow
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
 Raylib.InitWindow(1280, 720, "bare window");
 if (!Raylib.IsWindowReady())
 {
