@@ -11,7 +11,7 @@ public static class Anahtarlar
     public static IReadOnlyList<string> Degerler { get; } =
     [
         "puanaltin", "puanmod", "puanseviyelevel", "puanmetinseviyelevel", "puanrate", "puangiris", "puanbaskayit", "puandil",
-        "puanreklam", "puanreklam2", "puanreklam3",
+        .. KayitTablolari.Reklamlar().Select(s => s.Anahtar),
         "puankarakterkayit", "puankarakterkayitiki", "puankarakterkayituc", "puankarakterkayitdort",
         "puanharitakayit", "puanharitakayitiki", "puanharitakayituc", "puanharitakayitdort",
         "puansupportkayit", "puansupportkayitiki", "puansupportkayituc", "puansupportkayitdort",
@@ -23,7 +23,7 @@ public static class Anahtarlar
     ];
 
     /// <summary>The keys of the stat records: nine per character (character 1 without a digit), three per support.</summary>
-    public static IReadOnlyList<string> Statlar { get; } = StatAnahtarlari();
+    public static IReadOnlyList<string> Statlar { get; } = [.. KayitTablolari.Statlar().Select(s => s.Anahtar)];
 
     /// <summary>All 94 keys.</summary>
     public static IReadOnlyList<string> Hepsi { get; } = [.. Degerler, .. Statlar];
@@ -32,26 +32,4 @@ public static class Anahtarlar
 
     /// <summary>True for a key of the game (exact spelling; keys are lower case).</summary>
     public static bool Bilinen(string key) => Kume.Contains(key);
-
-    private static string[] StatAnahtarlari()
-    {
-        string[] karakter =
-        [
-            "puankarakterstr", "puankarakterstrgold", "puankarakterstrsayma",
-            "puankaraktersldrhizi", "puankaraktersldrhizigold", "puankaraktersldrhizisayma",
-            "puankarakterdefans", "puankarakterdefansgold", "puankaraktersayma",
-        ];
-        var keys = new List<string>(57);
-        for (var n = 1; n <= 5; n++)
-            foreach (var k in karakter)
-                keys.Add(n == 1 ? k : k + n);
-        keys.AddRange(
-        [
-            "puansuppstr", "puansuppgold", "puansuppsayma",
-            "puansuppdefans", "puansuppgold2", "puansuppsayma2",
-            "puansuppsldrhizi", "puansuppgold3", "puansuppsayma3",
-            "puansuppozellikgold", "puansuppgold4", "puansuppsayma4",
-        ]);
-        return [.. keys];
-    }
 }

@@ -18,89 +18,47 @@ public class karakter1str : Behaviour
     public static float karakterdefansgold;
     public static float karakterdefanssayma;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Karakter(1),
+        () => ref karakterstr, () => ref karakterstrgold, () => ref karakterstrsayma,
+        () => ref karaktersldrhizi, () => ref karaktersldrhizigold, () => ref karakterstrsldrhizisayma,
+        () => ref karakterdefans, () => ref karakterdefansgold, () => ref karakterdefanssayma);
+
     /// <summary>Loads the record, then gives a fresh or lost statistic or price its starting value. Counts start at 0.</summary>
     public override void Start()
     {
-        Yuklekarakter1str();
-        Yuklekarakterstrgold1();
-        Yuklekarakterstrsayma();
-        Yuklekarakter1sldrhizi();
-        Yuklekaraktersldrhizigold();
-        Yuklekarakterstrsaymasldrhizi();
-        Yuklekarakterdefans();
-        Yuklekarakterdefansgold();
-        Yuklekarakterdefanssayma();
+        _kayit.HepsiniYukle();
         gold.Yuklealtin();
-
-        if (karakterstr <= 200)
-        {
-            karakterstr = 200;
-            Kaydetkarakter1str();
-        }
-        if (karakterstrgold <= 4000)
-        {
-            karakterstrgold = 4000;
-            Kaydetkarakterstrgold1();
-        }
-        if (karaktersldrhizi <= 2.5f)
-        {
-            karaktersldrhizi = 2.5f;
-            Kaydetkarakter1sldrhizi();
-        }
-        if (karaktersldrhizigold <= 4000)
-        {
-            karaktersldrhizigold = 4000;
-            Kaydetkaraktersldrhizigold();
-        }
-        if (karakterdefans <= 1)
-        {
-            karakterdefans = 1;
-            Kaydetkarakterdefans();
-        }
-        if (karakterdefansgold <= 4000)
-        {
-            karakterdefansgold = 4000;
-            Kaydetkarakterdefansgold();
-        }
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklekarakter1str() => karakterstr = Depo.Oku("puankarakterstr");
-    public static void Kaydetkarakter1str() => Depo.Yaz("puankarakterstr", karakterstr);
+    public static void Yuklekarakter1str() => _kayit.Yukle(0);
+    public static void Kaydetkarakter1str() => _kayit.Kaydet(0);
 
-    public static void Yuklekarakterstrgold1() => karakterstrgold = Depo.Oku("puankarakterstrgold");
-    public static void Kaydetkarakterstrgold1() => Depo.Yaz("puankarakterstrgold", karakterstrgold);
+    public static void Yuklekarakterstrgold1() => _kayit.Yukle(1);
+    public static void Kaydetkarakterstrgold1() => _kayit.Kaydet(1);
 
-    public static void Yuklekarakterstrsayma() => karakterstrsayma = Depo.Oku("puankarakterstrsayma");
-    public static void Kaydetkarakterstrsayma() => Depo.Yaz("puankarakterstrsayma", karakterstrsayma);
+    public static void Yuklekarakterstrsayma() => _kayit.Yukle(2);
+    public static void Kaydetkarakterstrsayma() => _kayit.Kaydet(2);
 
-    public static void Yuklekarakter1sldrhizi() => karaktersldrhizi = Depo.Oku("puankaraktersldrhizi");
-    public static void Kaydetkarakter1sldrhizi() => Depo.Yaz("puankaraktersldrhizi", karaktersldrhizi);
+    public static void Yuklekarakter1sldrhizi() => _kayit.Yukle(3);
+    public static void Kaydetkarakter1sldrhizi() => _kayit.Kaydet(3);
 
-    public static void Yuklekaraktersldrhizigold() => karaktersldrhizigold = Depo.Oku("puankaraktersldrhizigold");
-    public static void Kaydetkaraktersldrhizigold() => Depo.Yaz("puankaraktersldrhizigold", karaktersldrhizigold);
+    public static void Yuklekaraktersldrhizigold() => _kayit.Yukle(4);
+    public static void Kaydetkaraktersldrhizigold() => _kayit.Kaydet(4);
 
-    public static void Yuklekarakterstrsaymasldrhizi() => karakterstrsldrhizisayma = Depo.Oku("puankaraktersldrhizisayma");
-    public static void Kaydetkarakterstrsaymasldrhizi() => Depo.Yaz("puankaraktersldrhizisayma", karakterstrsldrhizisayma);
+    public static void Yuklekarakterstrsaymasldrhizi() => _kayit.Yukle(5);
+    public static void Kaydetkarakterstrsaymasldrhizi() => _kayit.Kaydet(5);
 
-    public static void Yuklekarakterdefans() => karakterdefans = Depo.Oku("puankarakterdefans");
-    public static void Kaydetkarakterdefans() => Depo.Yaz("puankarakterdefans", karakterdefans);
+    public static void Yuklekarakterdefans() => _kayit.Yukle(6);
+    public static void Kaydetkarakterdefans() => _kayit.Kaydet(6);
 
-    public static void Yuklekarakterdefansgold() => karakterdefansgold = Depo.Oku("puankarakterdefansgold");
-    public static void Kaydetkarakterdefansgold() => Depo.Yaz("puankarakterdefansgold", karakterdefansgold);
+    public static void Yuklekarakterdefansgold() => _kayit.Yukle(7);
+    public static void Kaydetkarakterdefansgold() => _kayit.Kaydet(7);
 
-    public static void Yuklekarakterdefanssayma() => karakterdefanssayma = Depo.Oku("puankaraktersayma");
-    public static void Kaydetkarakterdefanssayma() => Depo.Yaz("puankaraktersayma", karakterdefanssayma);
+    public static void Yuklekarakterdefanssayma() => _kayit.Yukle(8);
+    public static void Kaydetkarakterdefanssayma() => _kayit.Kaydet(8);
 
-    internal static void ResetStatics()
-    {
-        karakterstr = 0;
-        karakterstrgold = 0;
-        karakterstrsayma = 0;
-        karaktersldrhizi = 0;
-        karaktersldrhizigold = 0;
-        karakterstrsldrhizisayma = 0;
-        karakterdefans = 0;
-        karakterdefansgold = 0;
-        karakterdefanssayma = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

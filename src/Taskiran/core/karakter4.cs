@@ -18,89 +18,47 @@ public class karakter4 : Behaviour
     public static float karakterdefansgold4;
     public static float karakterdefanssayma4;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Karakter(4),
+        () => ref karakterstr4, () => ref karakterstrgold4, () => ref karakterstrsayma4,
+        () => ref karaktersldrhizi4, () => ref karaktersldrhizigold4, () => ref karakterstrsldrhizisayma4,
+        () => ref karakterdefans4, () => ref karakterdefansgold4, () => ref karakterdefanssayma4);
+
     /// <summary>Loads the record, then gives a fresh or lost statistic or price its starting value. Counts start at 0.</summary>
     public override void Start()
     {
-        Yuklekarakter1str4();
-        Yuklekarakterstrgold14();
-        Yuklekarakterstrsayma4();
-        Yuklekarakter1sldrhizi4();
-        Yuklekaraktersldrhizigold4();
-        Yuklekarakterstrsaymasldrhizi4();
-        Yuklekarakterdefans4();
-        Yuklekarakterdefansgold4();
-        Yuklekarakterdefanssayma4();
+        _kayit.HepsiniYukle();
         gold.Yuklealtin();
-
-        if (karakterstr4 <= 2000)
-        {
-            karakterstr4 = 2000;
-            Kaydetkarakter1str4();
-        }
-        if (karakterstrgold4 <= 16000)
-        {
-            karakterstrgold4 = 16000;
-            Kaydetkarakterstrgold14();
-        }
-        if (karaktersldrhizi4 <= 4)
-        {
-            karaktersldrhizi4 = 4;
-            Kaydetkarakter1sldrhizi4();
-        }
-        if (karaktersldrhizigold4 <= 16000)
-        {
-            karaktersldrhizigold4 = 16000;
-            Kaydetkaraktersldrhizigold4();
-        }
-        if (karakterdefans4 <= 20)
-        {
-            karakterdefans4 = 20;
-            Kaydetkarakterdefans4();
-        }
-        if (karakterdefansgold4 <= 16000)
-        {
-            karakterdefansgold4 = 16000;
-            Kaydetkarakterdefansgold4();
-        }
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklekarakter1str4() => karakterstr4 = Depo.Oku("puankarakterstr4");
-    public static void Kaydetkarakter1str4() => Depo.Yaz("puankarakterstr4", karakterstr4);
+    public static void Yuklekarakter1str4() => _kayit.Yukle(0);
+    public static void Kaydetkarakter1str4() => _kayit.Kaydet(0);
 
-    public static void Yuklekarakterstrgold14() => karakterstrgold4 = Depo.Oku("puankarakterstrgold4");
-    public static void Kaydetkarakterstrgold14() => Depo.Yaz("puankarakterstrgold4", karakterstrgold4);
+    public static void Yuklekarakterstrgold14() => _kayit.Yukle(1);
+    public static void Kaydetkarakterstrgold14() => _kayit.Kaydet(1);
 
-    public static void Yuklekarakterstrsayma4() => karakterstrsayma4 = Depo.Oku("puankarakterstrsayma4");
-    public static void Kaydetkarakterstrsayma4() => Depo.Yaz("puankarakterstrsayma4", karakterstrsayma4);
+    public static void Yuklekarakterstrsayma4() => _kayit.Yukle(2);
+    public static void Kaydetkarakterstrsayma4() => _kayit.Kaydet(2);
 
-    public static void Yuklekarakter1sldrhizi4() => karaktersldrhizi4 = Depo.Oku("puankaraktersldrhizi4");
-    public static void Kaydetkarakter1sldrhizi4() => Depo.Yaz("puankaraktersldrhizi4", karaktersldrhizi4);
+    public static void Yuklekarakter1sldrhizi4() => _kayit.Yukle(3);
+    public static void Kaydetkarakter1sldrhizi4() => _kayit.Kaydet(3);
 
-    public static void Yuklekaraktersldrhizigold4() => karaktersldrhizigold4 = Depo.Oku("puankaraktersldrhizigold4");
-    public static void Kaydetkaraktersldrhizigold4() => Depo.Yaz("puankaraktersldrhizigold4", karaktersldrhizigold4);
+    public static void Yuklekaraktersldrhizigold4() => _kayit.Yukle(4);
+    public static void Kaydetkaraktersldrhizigold4() => _kayit.Kaydet(4);
 
-    public static void Yuklekarakterstrsaymasldrhizi4() => karakterstrsldrhizisayma4 = Depo.Oku("puankaraktersldrhizisayma4");
-    public static void Kaydetkarakterstrsaymasldrhizi4() => Depo.Yaz("puankaraktersldrhizisayma4", karakterstrsldrhizisayma4);
+    public static void Yuklekarakterstrsaymasldrhizi4() => _kayit.Yukle(5);
+    public static void Kaydetkarakterstrsaymasldrhizi4() => _kayit.Kaydet(5);
 
-    public static void Yuklekarakterdefans4() => karakterdefans4 = Depo.Oku("puankarakterdefans4");
-    public static void Kaydetkarakterdefans4() => Depo.Yaz("puankarakterdefans4", karakterdefans4);
+    public static void Yuklekarakterdefans4() => _kayit.Yukle(6);
+    public static void Kaydetkarakterdefans4() => _kayit.Kaydet(6);
 
-    public static void Yuklekarakterdefansgold4() => karakterdefansgold4 = Depo.Oku("puankarakterdefansgold4");
-    public static void Kaydetkarakterdefansgold4() => Depo.Yaz("puankarakterdefansgold4", karakterdefansgold4);
+    public static void Yuklekarakterdefansgold4() => _kayit.Yukle(7);
+    public static void Kaydetkarakterdefansgold4() => _kayit.Kaydet(7);
 
-    public static void Yuklekarakterdefanssayma4() => karakterdefanssayma4 = Depo.Oku("puankaraktersayma4");
-    public static void Kaydetkarakterdefanssayma4() => Depo.Yaz("puankaraktersayma4", karakterdefanssayma4);
+    public static void Yuklekarakterdefanssayma4() => _kayit.Yukle(8);
+    public static void Kaydetkarakterdefanssayma4() => _kayit.Kaydet(8);
 
-    internal static void ResetStatics()
-    {
-        karakterstr4 = 0;
-        karakterstrgold4 = 0;
-        karakterstrsayma4 = 0;
-        karaktersldrhizi4 = 0;
-        karaktersldrhizigold4 = 0;
-        karakterstrsldrhizisayma4 = 0;
-        karakterdefans4 = 0;
-        karakterdefansgold4 = 0;
-        karakterdefanssayma4 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -7,17 +7,17 @@ public class reklamkayit : Behaviour
 {
     public static float reklam;
 
+    // The field of the table's row.
+    private static readonly Kayit _kayit = new(KayitTablolari.Reklam(1), () => ref reklam);
+
     /// <summary>Brings the stored values into memory on the object's first frame.</summary>
     public override void Start()
     {
-        Yuklereklam();
+        _kayit.HepsiniYukle();
     }
 
-    public static void Yuklereklam() => reklam = Depo.Oku("puanreklam");
-    public static void Kaydetreklam() => Depo.Yaz("puanreklam", reklam);
+    public static void Yuklereklam() => _kayit.Yukle(0);
+    public static void Kaydetreklam() => _kayit.Kaydet(0);
 
-    internal static void ResetStatics()
-    {
-        reklam = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

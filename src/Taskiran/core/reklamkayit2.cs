@@ -7,17 +7,17 @@ public class reklamkayit2 : Behaviour
 {
     public static float reklam2;
 
+    // The field of the table's row.
+    private static readonly Kayit _kayit = new(KayitTablolari.Reklam(2), () => ref reklam2);
+
     /// <summary>Brings the stored values into memory on the object's first frame.</summary>
     public override void Start()
     {
-        Yuklereklam2();
+        _kayit.HepsiniYukle();
     }
 
-    public static void Yuklereklam2() => reklam2 = Depo.Oku("puanreklam2");
-    public static void Kaydetreklam2() => Depo.Yaz("puanreklam2", reklam2);
+    public static void Yuklereklam2() => _kayit.Yukle(0);
+    public static void Kaydetreklam2() => _kayit.Kaydet(0);
 
-    internal static void ResetStatics()
-    {
-        reklam2 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

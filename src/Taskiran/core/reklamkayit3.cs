@@ -7,17 +7,17 @@ public class reklamkayit3 : Behaviour
 {
     public static float reklam3;
 
+    // The field of the table's row.
+    private static readonly Kayit _kayit = new(KayitTablolari.Reklam(3), () => ref reklam3);
+
     /// <summary>Brings the stored values into memory on the object's first frame.</summary>
     public override void Start()
     {
-        Yuklereklam3();
+        _kayit.HepsiniYukle();
     }
 
-    public static void Yuklereklam3() => reklam3 = Depo.Oku("puanreklam3");
-    public static void Kaydetreklam3() => Depo.Yaz("puanreklam3", reklam3);
+    public static void Yuklereklam3() => _kayit.Yukle(0);
+    public static void Kaydetreklam3() => _kayit.Kaydet(0);
 
-    internal static void ResetStatics()
-    {
-        reklam3 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -12,38 +12,26 @@ public class support1 : Behaviour
     public static float suppgold;
     public static float suppsayma;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Destek(1),
+        () => ref suppstr, () => ref suppgold, () => ref suppsayma);
+
     /// <summary>Loads the record, then gives a fresh or lost bonus or price its starting value. The count starts at 0.</summary>
     public override void Start()
     {
-        Yuklesuppstr();
-        Yuklesuppgold();
-        Yuklesuppsayma();
-
-        if (suppstr <= 10)
-        {
-            suppstr = 10;
-            Kaydetsuppstr();
-        }
-        if (suppgold <= 5000)
-        {
-            suppgold = 5000;
-            Kaydetsuppgold();
-        }
+        _kayit.HepsiniYukle();
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklesuppstr() => suppstr = Depo.Oku("puansuppstr");
-    public static void Kaydetsuppstr() => Depo.Yaz("puansuppstr", suppstr);
+    public static void Yuklesuppstr() => _kayit.Yukle(0);
+    public static void Kaydetsuppstr() => _kayit.Kaydet(0);
 
-    public static void Yuklesuppgold() => suppgold = Depo.Oku("puansuppgold");
-    public static void Kaydetsuppgold() => Depo.Yaz("puansuppgold", suppgold);
+    public static void Yuklesuppgold() => _kayit.Yukle(1);
+    public static void Kaydetsuppgold() => _kayit.Kaydet(1);
 
-    public static void Yuklesuppsayma() => suppsayma = Depo.Oku("puansuppsayma");
-    public static void Kaydetsuppsayma() => Depo.Yaz("puansuppsayma", suppsayma);
+    public static void Yuklesuppsayma() => _kayit.Yukle(2);
+    public static void Kaydetsuppsayma() => _kayit.Kaydet(2);
 
-    internal static void ResetStatics()
-    {
-        suppstr = 0;
-        suppgold = 0;
-        suppsayma = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -12,38 +12,26 @@ public class support2 : Behaviour
     public static float suppgold2;
     public static float suppsayma2;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Destek(2),
+        () => ref suppdefans, () => ref suppgold2, () => ref suppsayma2);
+
     /// <summary>Loads the record, then gives a fresh or lost bonus or price its starting value. The count starts at 0.</summary>
     public override void Start()
     {
-        Yuklesuppdefans();
-        Yuklesuppgold2();
-        Yuklesuppsayma2();
-
-        if (suppdefans <= 10)
-        {
-            suppdefans = 10;
-            Kaydetsuppdefans();
-        }
-        if (suppgold2 <= 5000)
-        {
-            suppgold2 = 5000;
-            Kaydetsuppgold2();
-        }
+        _kayit.HepsiniYukle();
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklesuppdefans() => suppdefans = Depo.Oku("puansuppdefans");
-    public static void Kaydetsuppdefans() => Depo.Yaz("puansuppdefans", suppdefans);
+    public static void Yuklesuppdefans() => _kayit.Yukle(0);
+    public static void Kaydetsuppdefans() => _kayit.Kaydet(0);
 
-    public static void Yuklesuppgold2() => suppgold2 = Depo.Oku("puansuppgold2");
-    public static void Kaydetsuppgold2() => Depo.Yaz("puansuppgold2", suppgold2);
+    public static void Yuklesuppgold2() => _kayit.Yukle(1);
+    public static void Kaydetsuppgold2() => _kayit.Kaydet(1);
 
-    public static void Yuklesuppsayma2() => suppsayma2 = Depo.Oku("puansuppsayma2");
-    public static void Kaydetsuppsayma2() => Depo.Yaz("puansuppsayma2", suppsayma2);
+    public static void Yuklesuppsayma2() => _kayit.Yukle(2);
+    public static void Kaydetsuppsayma2() => _kayit.Kaydet(2);
 
-    internal static void ResetStatics()
-    {
-        suppdefans = 0;
-        suppgold2 = 0;
-        suppsayma2 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -12,38 +12,26 @@ public class support3 : Behaviour
     public static float suppgold3;
     public static float suppsayma3;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Destek(3),
+        () => ref suppsldrhizi, () => ref suppgold3, () => ref suppsayma3);
+
     /// <summary>Loads the record, then gives a fresh or lost bonus or price its starting value. The count starts at 0.</summary>
     public override void Start()
     {
-        Yuklesuppsldrhizi();
-        Yuklesuppgold3();
-        Yuklesuppsayma3();
-
-        if (suppsldrhizi <= 10)
-        {
-            suppsldrhizi = 10;
-            Kaydetsuppsldrhizi();
-        }
-        if (suppgold3 <= 5000)
-        {
-            suppgold3 = 5000;
-            Kaydetsuppgold3();
-        }
+        _kayit.HepsiniYukle();
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklesuppsldrhizi() => suppsldrhizi = Depo.Oku("puansuppsldrhizi");
-    public static void Kaydetsuppsldrhizi() => Depo.Yaz("puansuppsldrhizi", suppsldrhizi);
+    public static void Yuklesuppsldrhizi() => _kayit.Yukle(0);
+    public static void Kaydetsuppsldrhizi() => _kayit.Kaydet(0);
 
-    public static void Yuklesuppgold3() => suppgold3 = Depo.Oku("puansuppgold3");
-    public static void Kaydetsuppgold3() => Depo.Yaz("puansuppgold3", suppgold3);
+    public static void Yuklesuppgold3() => _kayit.Yukle(1);
+    public static void Kaydetsuppgold3() => _kayit.Kaydet(1);
 
-    public static void Yuklesuppsayma3() => suppsayma3 = Depo.Oku("puansuppsayma3");
-    public static void Kaydetsuppsayma3() => Depo.Yaz("puansuppsayma3", suppsayma3);
+    public static void Yuklesuppsayma3() => _kayit.Yukle(2);
+    public static void Kaydetsuppsayma3() => _kayit.Kaydet(2);
 
-    internal static void ResetStatics()
-    {
-        suppsldrhizi = 0;
-        suppgold3 = 0;
-        suppsayma3 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -12,38 +12,26 @@ public class support4 : Behaviour
     public static float suppgold4;
     public static float suppsayma4;
 
+    // The fields in the order of the table's rows.
+    private static readonly Kayit _kayit = new(
+        KayitTablolari.Destek(4),
+        () => ref suppozellikgold, () => ref suppgold4, () => ref suppsayma4);
+
     /// <summary>Loads the record, then gives a fresh or lost bonus or price its starting value. The count starts at 0.</summary>
     public override void Start()
     {
-        Yuklesuppozellikgold();
-        Yuklesuppgold4();
-        Yuklesuppsayma4();
-
-        if (suppozellikgold <= 10)
-        {
-            suppozellikgold = 10;
-            Kaydetsuppozellikgold();
-        }
-        if (suppgold4 <= 5000)
-        {
-            suppgold4 = 5000;
-            Kaydetsuppgold4();
-        }
+        _kayit.HepsiniYukle();
+        _kayit.TabanaCek();
     }
 
-    public static void Yuklesuppozellikgold() => suppozellikgold = Depo.Oku("puansuppozellikgold");
-    public static void Kaydetsuppozellikgold() => Depo.Yaz("puansuppozellikgold", suppozellikgold);
+    public static void Yuklesuppozellikgold() => _kayit.Yukle(0);
+    public static void Kaydetsuppozellikgold() => _kayit.Kaydet(0);
 
-    public static void Yuklesuppgold4() => suppgold4 = Depo.Oku("puansuppgold4");
-    public static void Kaydetsuppgold4() => Depo.Yaz("puansuppgold4", suppgold4);
+    public static void Yuklesuppgold4() => _kayit.Yukle(1);
+    public static void Kaydetsuppgold4() => _kayit.Kaydet(1);
 
-    public static void Yuklesuppsayma4() => suppsayma4 = Depo.Oku("puansuppsayma4");
-    public static void Kaydetsuppsayma4() => Depo.Yaz("puansuppsayma4", suppsayma4);
+    public static void Yuklesuppsayma4() => _kayit.Yukle(2);
+    public static void Kaydetsuppsayma4() => _kayit.Kaydet(2);
 
-    internal static void ResetStatics()
-    {
-        suppozellikgold = 0;
-        suppgold4 = 0;
-        suppsayma4 = 0;
-    }
+    internal static void ResetStatics() => _kayit.Sifirla();
 }

@@ -57,37 +57,10 @@ internal static class StoredValueRules
             rules[$"puangorev{m}maxoldurme"] = ValueRule.AtLeast(targetFloors[m - 1], whole: true, neverFalls: true);
             rules[$"puangorev{m}gold"] = ValueRule.AtLeast(5000, whole: true, neverFalls: true);
         }
-        // Per character: attack, its price, attack speed, its price, defence, its price (the starting values).
-        float[][] starts =
-        [
-            [200, 4000, 2.5f, 4000, 1, 4000],
-            [500, 8000, 3, 8000, 5, 8000],
-            [1500, 12000, 3.5f, 12000, 10, 12000],
-            [2000, 16000, 4, 16000, 20, 16000],
-            [3500, 20000, 4.5f, 20000, 25, 20000],
-        ];
-        string[] statKeys = ["puankarakterstr", "puankarakterstrgold", "puankaraktersldrhizi", "puankaraktersldrhizigold", "puankarakterdefans", "puankarakterdefansgold"];
-        string[] countKeys = ["puankarakterstrsayma", "puankaraktersldrhizisayma", "puankaraktersayma"];
+        // Stats and prices never below their starting values (the records' floors), counts 0 … 10.
         var count = ValueRule.Between(0, 10, neverFalls: true);
-        for (var n = 1; n <= 5; n++)
-        {
-            var digit = n == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            for (var i = 0; i < statKeys.Length; i++) rules[statKeys[i] + digit] = ValueRule.AtLeast(starts[n - 1][i], neverFalls: true);
-            foreach (var k in countKeys) rules[k + digit] = count;
-        }
-        string[][] supports =
-        [
-            ["puansuppstr", "puansuppgold", "puansuppsayma"],
-            ["puansuppdefans", "puansuppgold2", "puansuppsayma2"],
-            ["puansuppsldrhizi", "puansuppgold3", "puansuppsayma3"],
-            ["puansuppozellikgold", "puansuppgold4", "puansuppsayma4"],
-        ];
-        foreach (var s in supports)
-        {
-            rules[s[0]] = ValueRule.AtLeast(10, neverFalls: true);
-            rules[s[1]] = ValueRule.AtLeast(5000, neverFalls: true);
-            rules[s[2]] = count;
-        }
+        foreach (var row in KayitTablolari.Statlar())
+            rules[row.Anahtar] = row.Taban is { } taban ? ValueRule.AtLeast(taban, neverFalls: true) : count;
         return rules;
     }
 }
