@@ -10,8 +10,6 @@ namespace Taskiran;
 /// </summary>
 public class Bosscan : Behaviour
 {
-    private const float KanOmru = 2f;
-
     public Template? blood;
     public Template? effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect;
     public GameObject? healthbar;
@@ -23,26 +21,14 @@ public class Bosscan : Behaviour
 
     public override void Start()
     {
-        seviye.Yukleseviye();
-        karakter1str.Yuklekarakter1str();
-        karakter2.Yuklekarakter1str2();
-        karakter3.Yuklekarakter1str3();
-        karakter4.Yuklekarakter1str4();
-        karakter5.Yuklekarakter1str5();
-        gorevler.Yuklegorev1yaratik();
-        gorevler.Yuklegorev2yaratik();
-        gold.Yuklealtin();
-        reklamkayit2.Yuklereklam2();
-        reklamkayit3.Yuklereklam3();
-        oyunmodu.Yuklemod();
+        DepoYukleme.Yukle(Yuklenecek.Seviye | Yuklenecek.Saldirilar | Yuklenecek.Gorev1 | Yuklenecek.Gorev2
+            | Yuklenecek.Altin | Yuklenecek.Reklam2 | Yuklenecek.Reklam3 | Yuklenecek.Mod);
     }
 
     public override void OnContactBegin(GameObject other)
     {
-        if (!MermiKurali.MermiMi(other.Tag)) return;
-        var etki = MermiKurali.Etki(other.Tag, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect);
-        health = MermiKurali.Vur(GameObject, other, health, etki);
-        MermiKurali.Bar(healthbar, health);
+        if (MermiKurali.Isabet(GameObject, other, ref health, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect))
+            MermiKurali.Bar(healthbar, health);
     }
 
     public override void Update()
@@ -50,9 +36,7 @@ public class Bosscan : Behaviour
         if (health >= 1) return;
         var yer = GameObject.Position;
         var kazanc = OldurmeGoldu.Hesapla(oldurmekazanc, anakarakter.goldkazanma, HaritaSecme.haritasecim, reklamkayit2.reklam2);
-        gold.altin += kazanc;
-        gold.Kaydetaltin();
-        bolumsonugold.bolumgold += kazanc;
+        OlumKurali.GoldOde(kazanc);
         if (oyunmodu.mod == 1)
         {
             Gameplaymanager.instance?.Addscore(scorereward);
@@ -62,12 +46,7 @@ public class Bosscan : Behaviour
             seviye.Kaydetseviye();
         }
         gold.Kaydetaltin();
-        var kan = blood != null ? Runtime.Instantiate(blood, yer) : null;
-        if (ses2 != null) Runtime.Audio.PlayAt(ses2, yer, 1f);
-        ReklamOdulleri.Bitir();
-        Parlama.Parlat(GameObject);
-        Runtime.Destroy(GameObject);
-        Runtime.Destroy(kan, KanOmru);
-        if (goldefekt != null) Runtime.Instantiate(goldefekt, yer + new Vector3(0, 0.5f, 0));
+        OlumKurali.Yik(GameObject, yer, blood, ses2, reklamlariBitir: true);
+        OlumKurali.GoldEfekti(Runtime, goldefekt, yer);
     }
 }

@@ -10,7 +10,6 @@ namespace Taskiran;
 /// </summary>
 public class Enemyhealth : Behaviour
 {
-    private const float KanOmru = 2f;
     private const float GoldIsaretSuresi = 0.5f;
 
     /// <summary>True for half a second after a kill has paid gold: the gold counter's animation plays.</summary>
@@ -30,25 +29,15 @@ public class Enemyhealth : Behaviour
 
     public override void Start()
     {
-        HaritaSecme.Yukleharitasecim();
-        reklamkayit2.Yuklereklam2();
-        karakter1str.Yuklekarakter1str();
-        karakter2.Yuklekarakter1str2();
-        karakter3.Yuklekarakter1str3();
-        karakter4.Yuklekarakter1str4();
-        karakter5.Yuklekarakter1str5();
-        gorevler.Yuklegorev1yaratik();
-        gold.Yuklealtin();
-        oyunmodu.Yuklemod();
+        DepoYukleme.Yukle(Yuklenecek.Harita | Yuklenecek.Reklam2 | Yuklenecek.Saldirilar | Yuklenecek.Gorev1
+            | Yuklenecek.Altin | Yuklenecek.Mod);
         goldkazanma = false;
     }
 
     public override void OnContactBegin(GameObject other)
     {
-        if (!MermiKurali.MermiMi(other.Tag)) return;
-        var etki = MermiKurali.Etki(other.Tag, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect);
-        health = MermiKurali.Vur(GameObject, other, health, etki);
-        MermiKurali.Bar(healthbar, health);
+        if (MermiKurali.Isabet(GameObject, other, ref health, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect))
+            MermiKurali.Bar(healthbar, health);
     }
 
     public override void Update()
@@ -57,17 +46,11 @@ public class Enemyhealth : Behaviour
         var yer = GameObject.Position;
         if (oyunmodu.mod == 1) Gameplaymanager.instance?.Addscore(scorereward);
         var kazanc = OldurmeGoldu.Hesapla(oldurmekazanc, anakarakter.goldkazanma, HaritaSecme.haritasecim, reklamkayit2.reklam2);
-        gold.altin += kazanc;
-        gold.Kaydetaltin();
-        bolumsonugold.bolumgold += kazanc;
+        OlumKurali.GoldOde(kazanc);
         gorevler.gorev1yaratik += 1;
         gorevler.Kaydetgorev1yaratik();
-        var kan = blood != null ? Runtime.Instantiate(blood, yer) : null;
-        if (ses2 != null) Runtime.Audio.PlayAt(ses2, yer, 1f);
-        Parlama.Parlat(GameObject);
-        Runtime.Destroy(GameObject);
-        Runtime.Destroy(kan, KanOmru);
-        if (goldefekt != null) Runtime.Instantiate(goldefekt, yer + new Vector3(0, 0.5f, 0));
+        OlumKurali.Yik(GameObject, yer, blood, ses2, reklamlariBitir: false);
+        OlumKurali.GoldEfekti(Runtime, goldefekt, yer);
         // The enemy is gone before the flag comes down, so the scene keeps the timer.
         Runtime.StartRoutine(GoldKontrol());
     }

@@ -39,6 +39,19 @@ public static class MermiKurali
         return health;
     }
 
+    /// <summary>
+    /// A contact as enemies, the boss and the stone take it: a projectile of the player's hits (its effect chosen by
+    /// its tag among the receiver's five) and the health falls; anything else passes. True when it was a hit.
+    /// </summary>
+    public static bool Isabet(GameObject alan, GameObject other, ref float health, Template? effect2,
+        Template? mermi2effect, Template? mermi3panteffect, Template? mermi4fizzeffect, Template? mermi5ninjaeffect)
+    {
+        if (!MermiMi(other.Tag)) return false;
+        var etki = Etki(other.Tag, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect);
+        health = Vur(alan, other, health, etki);
+        return true;
+    }
+
     /// <summary>An enemy's health bar reads full at 100 points: its horizontal scale is health / 100.</summary>
     public static void Bar(GameObject? healthbar, float health)
     {

@@ -14,8 +14,6 @@ namespace Taskiran;
 /// </summary>
 public class tas : Behaviour
 {
-    private const float KanOmru = 2f;
-
     public float health;
     public float maxhealth;
     public float oldurmekazanc;
@@ -52,20 +50,9 @@ public class tas : Behaviour
     {
         yrtkcikma1 = yrtkcikma2 = yrtkcikma3 = yrtkcikma4 = yrtkcikma5 = yrtkcikma6 = false;
         yrtkcikma7 = yrtkcikma8 = yrtkcikma9 = yrtkcikma10 = yrtkcikma11 = false;
-        seviye.Yukleseviye();
-        seviye.Yuklemetinseviyelevel();
-        karakter1str.Yuklekarakter1str();
-        karakter2.Yuklekarakter1str2();
-        karakter3.Yuklekarakter1str3();
-        karakter4.Yuklekarakter1str4();
-        karakter5.Yuklekarakter1str5();
-        gorevler.Yuklegorev1yaratik();
-        gorevler.Yuklegorev2yaratik();
-        gorevler.Yuklegorev3yaratik();
-        gorevler.Yuklegorev4yaratik();
-        gold.Yuklealtin();
-        reklamkayit2.Yuklereklam2();
-        reklamkayit3.Yuklereklam3();
+        DepoYukleme.Yukle(Yuklenecek.Seviye | Yuklenecek.MetinSeviye | Yuklenecek.Saldirilar | Yuklenecek.Gorev1
+            | Yuklenecek.Gorev2 | Yuklenecek.Gorev3 | Yuklenecek.Gorev4 | Yuklenecek.Altin | Yuklenecek.Reklam2
+            | Yuklenecek.Reklam3);
         if (TasSeviyeleri.Guc(seviye.metinseviyelevel, out var odul, out var can))
         {
             oldurmekazanc = odul;
@@ -76,9 +63,7 @@ public class tas : Behaviour
 
     public override void OnContactBegin(GameObject other)
     {
-        if (!MermiKurali.MermiMi(other.Tag)) return;
-        var etki = MermiKurali.Etki(other.Tag, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect);
-        health = MermiKurali.Vur(GameObject, other, health, etki);
+        MermiKurali.Isabet(GameObject, other, ref health, effect2, mermi2effect, mermi3panteffect, mermi4fizzeffect, mermi5ninjaeffect);
     }
 
     public override void Update()
@@ -106,20 +91,13 @@ public class tas : Behaviour
         var yer = GameObject.Position;
         Gameplaymanager.instance?.Addscore(scorereward);
         var kazanc = oldurmekazanc + oldurmekazanc * (anakarakter.goldkazanma / 100);
-        gold.altin += kazanc;
-        gold.Kaydetaltin();
-        bolumsonugold.bolumgold += kazanc;
+        OlumKurali.GoldOde(kazanc);
         gorevler.gorev4yaratik += 1;
         gorevler.Kaydetgorev4yaratik();
-        var kan = blood != null ? Runtime.Instantiate(blood, yer) : null;
-        if (ses2 != null) Runtime.Audio.PlayAt(ses2, yer, 1f);
-        ReklamOdulleri.Bitir();
-        Parlama.Parlat(GameObject);
-        Runtime.Destroy(GameObject);
-        Runtime.Destroy(kan, KanOmru);
+        OlumKurali.Yik(GameObject, yer, blood, ses2, reklamlariBitir: true);
         seviye.metinseviyelevel += 1;
         seviye.Kaydetmetinseviyelevel();
-        if (goldefekt != null) Runtime.Instantiate(goldefekt, yer + new Vector3(0, 0.5f, 0));
+        OlumKurali.GoldEfekti(Runtime, goldefekt, yer);
         Destroyallenemies();
     }
 
