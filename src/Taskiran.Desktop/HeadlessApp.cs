@@ -7,6 +7,7 @@ using Taskiran.Desktop.Replays;
 using Taskiran.Desktop.Services;
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
+using Taskiran.Platform.Objects;
 using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 
@@ -23,25 +24,33 @@ public static class HeadlessApp
 {
     public const float FrameTime = RecordedRun.FrameTime;
 
-    public static int Run(LaunchOptions options, TextWriter console, TextWriter output) => Run(options, console, output, ScenePicker.RegisterAll);
+    public static int Run(LaunchOptions options, TextWriter console, TextWriter output) =>
+        Run(options, console, output, ScenePicker.RegisterAll, ScenePicker.Offered);
 
     /// <summary>A run whose digest line (printed only when recording or replaying) is not wanted.</summary>
-    public static int Run(LaunchOptions options, TextWriter console) => Run(options, console, TextWriter.Null, ScenePicker.RegisterAll);
+    public static int Run(LaunchOptions options, TextWriter console) =>
+        Run(options, console, TextWriter.Null, ScenePicker.RegisterAll, ScenePicker.Offered);
 
-    /// <summary>The headless run over the scenes <paramref name="registerScenes"/> offers.</summary>
-    internal static int Run(LaunchOptions options, TextWriter console, Action<GameRuntime> registerScenes) =>
-        Run(options, console, TextWriter.Null, registerScenes);
+    /// <summary>
+    /// The headless run over the scenes <paramref name="registerScenes"/> sets up; <paramref name="offered"/> names
+    /// the same scenes, so that an unknown --scene is refused before any runtime is built.
+    /// </summary>
+    internal static int Run(LaunchOptions options, TextWriter console, Action<GameRuntime> registerScenes, Func<SceneRegistry> offered) =>
+        Run(options, console, TextWriter.Null, registerScenes, offered);
 
-    internal static int Run(LaunchOptions options, TextWriter console, TextWriter output, Action<GameRuntime> registerScenes)
+    /// <summary>A run over the executable's own scene names (a replay plays on whatever scenes it is given).</summary>
+    internal static int Run(LaunchOptions options, TextWriter console, TextWriter output, Action<GameRuntime> registerScenes) =>
+        Run(options, console, output, registerScenes, ScenePicker.Offered);
+
+    internal static int Run(LaunchOptions options, TextWriter console, TextWriter output, Action<GameRuntime> registerScenes,
+        Func<SceneRegistry> offered)
     {
         if (options.ScreenshotPath != null)
             return Refuse(console, "--screenshot needs a window; leave out --headless");
         if (options.ReplayPath != null) return Replay(options, options.ReplayPath, console, output, registerScenes);
         if (options.Frames is not { } frames)
             return Refuse(console, "--headless needs --frames N (it runs N frames, then exits), or --replay FILE");
-        var probe = new GameRuntime(RuntimeServices.Headless());
-        registerScenes(probe);
-        if (!ScenePicker.TryPick(probe.Scenes, options.Scene, out var scene, out var error)) return Refuse(console, error!);
+        if (!ScenePicker.TryPick(offered(), options.Scene, out var scene, out var error)) return Refuse(console, error!);
 
         var paths = new DataPaths(options.StorePath ?? StoreFactory.DefaultPath());
         if (options.RecordPath != null && RecordingFile.Forbidden(options.RecordPath, paths) is { } forbidden)

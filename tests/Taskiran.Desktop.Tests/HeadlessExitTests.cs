@@ -1,4 +1,5 @@
 using Taskiran.Desktop.CommandLine;
+using Taskiran.Desktop.Tests.CommandLine;
 using Taskiran.Desktop.Tests.Window;
 using Taskiran.Platform;
 using Taskiran.Platform.Objects;
@@ -6,6 +7,7 @@ using Taskiran.Platform.Objects;
 namespace Taskiran.Desktop.Tests;
 
 /// <summary>How a run that fails tells its starter: its exit code, one line on the console, the trace in the log file.</summary>
+[Collection(GameStatics.Name)]
 public sealed class HeadlessExitTests
 {
     /// <summary>Throws from its frame step once the scene has run <see cref="AtFrame"/> frames (0: while the scene is built).</summary>
@@ -34,8 +36,14 @@ public sealed class HeadlessExitTests
         var console = new StringWriter();
         var options = new LaunchOptions { Headless = true, Frames = 60, Scene = "faulty", StorePath = dir.File("progress.json") };
 
-        var exit = HeadlessApp.Run(options, console, runtime => runtime.Scenes.Register("faulty", 0, r =>
-            r.Create("fault").AddComponent(new Fault { AtFrame = atFrame })));
+        void Faulty(SceneRegistry scenes) => scenes.Register("faulty", 0, r => r.Create("fault").AddComponent(new Fault { AtFrame = atFrame }));
+
+        var exit = HeadlessApp.Run(options, console, runtime => Faulty(runtime.Scenes), () =>
+        {
+            var scenes = new SceneRegistry();
+            Faulty(scenes);
+            return scenes;
+        });
 
         Assert.Equal(code, exit);
         var line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));

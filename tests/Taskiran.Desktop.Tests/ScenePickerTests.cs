@@ -1,8 +1,10 @@
 using Taskiran.Desktop.Gallery;
+using Taskiran.Desktop.Tests.CommandLine;
 using Taskiran.Platform;
 
 namespace Taskiran.Desktop.Tests;
 
+[Collection(GameStatics.Name)]
 public sealed class ScenePickerTests
 {
     private static GameRuntime Runtime(bool withMenu)

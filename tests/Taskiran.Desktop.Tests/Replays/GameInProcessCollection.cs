@@ -1,11 +1,9 @@
+using Taskiran.Desktop.Tests.CommandLine;
+
 namespace Taskiran.Desktop.Tests.Replays;
 
-/// <summary>
-/// Tests that play the real game inside the test process: its game-wide values are statics, so they run alone, after
-/// the others.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameInProcessCollection
+/// <summary>Tests that play the real game inside the test process: they take turns with every other such test.</summary>
+public static class GameInProcessCollection
 {
-    public const string Name = "the game in the test process";
+    public const string Name = GameStatics.Name;
 }
