@@ -42,7 +42,7 @@ internal sealed class BattlePilot
     public bool Step(GameRuntime rt, InputSnapshot s, PilotPointer finger, out Vector2 hover)
     {
         hover = default;
-        var player = rt.FindWithTag("Player");
+        var player = rt.FindWithTag(Etiketler.Oyuncu);
         // After the victory is declared bullets still fly: it keeps dodging until a screen covers the field.
         if (rt.ActiveSceneName != GameSetup.BattleScene || player == null || Playermovement.health <= 0 ||
             rt.Time.TimeScale <= 0)
@@ -52,9 +52,9 @@ internal sealed class BattlePilot
             return false;
         }
         var p = Plane(player.Position);
-        rt.FindAllWithTag("Enemy", _enemies);
-        rt.FindAllWithTag("enemy1bullet", _round);
-        rt.FindAllWithTag("bossmermi", _heavy);
+        rt.FindAllWithTag(Etiketler.Dusman, _enemies);
+        rt.FindAllWithTag(Etiketler.BossYuvarlakMermi, _round);
+        rt.FindAllWithTag(Etiketler.BossAgirMermi, _heavy);
         var stone = rt.FindFirst<tas>();
         var gold = rt.FindFirst<goldtas>();
 

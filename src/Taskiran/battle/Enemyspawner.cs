@@ -66,7 +66,7 @@ public class Enemyspawner : Behaviour
                 TasKoy();
                 yield break;
             }
-            var oyuncu = Runtime.FindWithTag("Player");
+            var oyuncu = Runtime.FindWithTag(Etiketler.Oyuncu);
             if (oyuncu == null)
             {
                 Runtime.Log.Warning("Spawner: the battle has no object tagged Player; no enemies.");

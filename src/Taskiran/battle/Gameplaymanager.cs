@@ -93,7 +93,7 @@ public class Gameplaymanager : Behaviour
     {
         GoldYaz();
         TextHolder();
-        Runtime.FindAllWithTag("Enemy", enemies);
+        Runtime.FindAllWithTag(Etiketler.Dusman, enemies);
         if (oyunmodu.mod == 1)
         {
             if (levelnumber > maxlevel) kazan();

@@ -11,6 +11,6 @@ public class paraanim : Behaviour
 
     public override void Update()
     {
-        if (Enemyhealth.goldkazanma) gold?.Play("goldkazanma");
+        if (Enemyhealth.goldkazanma) gold?.Play(Tetikler.GoldKazanma);
     }
 }

@@ -42,7 +42,7 @@ public class Boss : Behaviour
 
     private double _sonTik;
 
-    public override void Awake() => playerPos = Runtime.FindWithTag("Player");
+    public override void Awake() => playerPos = Runtime.FindWithTag(Etiketler.Oyuncu);
 
     public override void Start()
     {

@@ -25,7 +25,7 @@ public abstract class BossMermisi : Behaviour
     public override void Start()
     {
         velocity = Vector2.Zero;
-        var oyuncu = Runtime.FindWithTag("Player");
+        var oyuncu = Runtime.FindWithTag(Etiketler.Oyuncu);
         if (oyuncu != null)
         {
             var fark = oyuncu.Position - GameObject.Position;

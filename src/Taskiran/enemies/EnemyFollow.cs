@@ -66,7 +66,7 @@ public class EnemyFollow : Behaviour
     public override void Awake()
     {
         saniye = SayacEsigi;
-        playerPos = Runtime.FindWithTag("Player");
+        playerPos = Runtime.FindWithTag(Etiketler.Oyuncu);
         rb = GameObject.Get<Body>();
         _govde = GameObject.Get<Collider>();
         enemyRBs ??= new List<Body>();
@@ -111,7 +111,7 @@ public class EnemyFollow : Behaviour
     {
         Playermovement.health -= VurusHasari(damage, anakarakter.savunma);
         Playermovement.hasar = true;
-        anim2?.SetTrigger("enemyattack");
+        anim2?.SetTrigger(Tetikler.DusmanSaldirisi);
         Parlama.Parlat(playerPos);
         saniye = VurusSonrasiSayac;
     }

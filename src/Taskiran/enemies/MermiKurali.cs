@@ -11,17 +11,17 @@ public static class MermiKurali
 {
     /// <summary>True for the tags of the player's projectiles.</summary>
     public static bool MermiMi(string tag) =>
-        tag is "mermi1" or "mermi2" or "mermi3" or "mermi4" or "mermi5";
+        tag is Etiketler.Mermi1 or Etiketler.Mermi2 or Etiketler.Mermi3 or Etiketler.Mermi4 or Etiketler.Mermi5;
 
     /// <summary>The hit effect a projectile tag calls for among the receiver's five.</summary>
     public static Template? Etki(string tag, Template? effect2, Template? mermi2effect, Template? mermi3panteffect,
         Template? mermi4fizzeffect, Template? mermi5ninjaeffect) => tag switch
     {
-        "mermi1" => effect2,
-        "mermi2" => mermi2effect,
-        "mermi3" => mermi3panteffect,
-        "mermi4" => mermi4fizzeffect,
-        "mermi5" => mermi5ninjaeffect,
+        Etiketler.Mermi1 => effect2,
+        Etiketler.Mermi2 => mermi2effect,
+        Etiketler.Mermi3 => mermi3panteffect,
+        Etiketler.Mermi4 => mermi4fizzeffect,
+        Etiketler.Mermi5 => mermi5ninjaeffect,
         _ => null,
     };
 

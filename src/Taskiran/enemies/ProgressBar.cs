@@ -27,7 +27,7 @@ public class ProgressBar : Behaviour
     public override void Awake()
     {
         slider = GameObject.Get<Slider>();
-        particlesys = Runtime.Find("ProgressParticle")?.Get<ParticleEmitter>();
+        particlesys = Runtime.Find(NesneAdlari.IlerlemeParcaciklari)?.Get<ParticleEmitter>();
     }
 
     public override void Start()

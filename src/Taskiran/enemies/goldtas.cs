@@ -16,7 +16,7 @@ public class goldtas : Behaviour
 
     public override void OnContactBegin(GameObject other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != Etiketler.Oyuncu) return;
         gold.altin += Odul(seviye.metinseviyelevel);
         gold.Kaydetaltin();
         Runtime.Destroy(GameObject);

@@ -68,7 +68,7 @@ public class tas : Behaviour
 
     public override void Update()
     {
-        Runtime.FindAllWithTag("Enemy", yokedilcekenemies);
+        Runtime.FindAllWithTag(Etiketler.Dusman, yokedilcekenemies);
         if (slider != null)
         {
             slider.MaxValue = maxhealth;
@@ -245,7 +245,7 @@ public class tas : Behaviour
 
     private GameObject? Oyuncu()
     {
-        var oyuncu = Runtime.FindWithTag("Player");
+        var oyuncu = Runtime.FindWithTag(Etiketler.Oyuncu);
         if (oyuncu == null && !_oyuncusuzYazildi)
         {
             _oyuncusuzYazildi = true;

@@ -106,7 +106,7 @@ public class Playermovement : Behaviour
     /// <summary>Enemy bullets cost health by the character's defence; the bullet goes whatever it cost.</summary>
     public override void OnContactBegin(GameObject other)
     {
-        if (other.Tag != "enemy1bullet" && other.Tag != "bossmermi") return;
+        if (other.Tag != Etiketler.BossYuvarlakMermi && other.Tag != Etiketler.BossAgirMermi) return;
         hasar = true;
         health -= MermiHasari(anakarakter.savunma);
         Runtime.Destroy(other);

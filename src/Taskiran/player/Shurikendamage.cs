@@ -20,17 +20,19 @@ public class Shurikendamage : Behaviour
     // The scene load in which a missing muzzle was last reported.
     private static int _uyariSahnesi = -1;
 
+    // The avatar's aim point and muzzle, looked up once per battle (not once per shot) and again only if one is gone.
+    private static GameObject? _yon, _namlu;
+    private static int _baglantiSahnesi = -1;
+
     public override void Start()
     {
-        var yon = Runtime.Find("Dir");
-        var namlu = Runtime.Find("FirePoint");
-        if (yon == null || namlu == null)
+        if (!Baglantilar(out var yon, out var namlu))
         {
             // Said once per battle, not once per shot.
             if (_uyariSahnesi != Runtime.SceneLoads)
             {
                 _uyariSahnesi = Runtime.SceneLoads;
-                Runtime.Log.Warning("Projectile: the battle needs objects named Dir and FirePoint; the shots are dropped.");
+                Runtime.Log.Warning($"Projectile: the battle needs objects named {NesneAdlari.Yon} and {NesneAdlari.Namlu}; the shots are dropped.");
             }
             Runtime.Destroy(GameObject);
             return;
@@ -39,6 +41,24 @@ public class Shurikendamage : Behaviour
         dir = new Vector2(d.X, d.Y);
         GameObject.Position = namlu.Position;
     }
+
+    /// <summary>The aim point and the muzzle as a search by name would find them now.</summary>
+    private bool Baglantilar([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameObject? yon,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameObject? namlu)
+    {
+        if (_baglantiSahnesi != Runtime.SceneLoads || !Gecerli(_yon, NesneAdlari.Yon) || !Gecerli(_namlu, NesneAdlari.Namlu))
+        {
+            _baglantiSahnesi = Runtime.SceneLoads;
+            _yon = Runtime.Find(NesneAdlari.Yon);
+            _namlu = Runtime.Find(NesneAdlari.Namlu);
+        }
+        yon = _yon;
+        namlu = _namlu;
+        return yon != null && namlu != null;
+    }
+
+    private bool Gecerli(GameObject? o, string ad) =>
+        o != null && o.Runtime == Runtime && o.IsAlive && o.ActiveInHierarchy && o.Name == ad;
 
     public override void Update()
     {
@@ -49,7 +69,13 @@ public class Shurikendamage : Behaviour
         Runtime.Destroy(GameObject, Omur);
     }
 
-    internal static void ResetStatics() => _uyariSahnesi = -1;
+    internal static void ResetStatics()
+    {
+        _uyariSahnesi = -1;
+        _yon = null;
+        _namlu = null;
+        _baglantiSahnesi = -1;
+    }
 
     /// <summary>A step from one point toward another of at most the given length, never past it.</summary>
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)

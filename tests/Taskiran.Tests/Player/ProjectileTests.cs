@@ -51,6 +51,47 @@ public class ProjectileTests
         Assert.InRange(game.Runtime.Time.GameTimeExact - firstFrame, 0.8 - Frame, 0.8 + Frame);
     }
 
+    /// <summary>The muzzle is looked up once, yet every shot still starts where a search by name would find it now.</summary>
+    [Fact]
+    public void Each_shot_starts_at_the_muzzle_of_the_model_shown_when_it_is_fired()
+    {
+        var game = GameFixture.Start();
+        GameObject first = null!, second = null!;
+        game.LoadTestScene(rt =>
+        {
+            first = rt.Create("karakter1");
+            rt.Create("FirePoint", first).LocalPosition = new Vector3(1, 0, 0);
+            rt.Create("Dir", first).LocalPosition = new Vector3(1, 10, 0);
+            second = rt.Create("karakter2");
+            rt.Create("FirePoint", second).LocalPosition = new Vector3(-5, 0, 0);
+            rt.Create("Dir", second).LocalPosition = new Vector3(-5, 10, 0);
+            second.SetActive(false);
+        });
+        Vector3 Shot()
+        {
+            var shot = game.Runtime.Create("shot", null, "mermi1");
+            shot.Add<Shurikendamage>();
+            game.Frames(1);
+            return shot.Position;
+        }
+
+        Assert.Equal(1, Shot().X, 5);
+        first.SetActive(false);
+        second.SetActive(true);
+        Assert.Equal(-5, Shot().X, 5);
+        game.Runtime.Destroy(second);
+        game.Frames(1);
+        first.SetActive(true);
+        Assert.Equal(1, Shot().X, 5);
+
+        game.LoadTestScene(rt =>
+        {
+            rt.Create("FirePoint").LocalPosition = new Vector3(7, 0, 0);
+            rt.Create("Dir").LocalPosition = new Vector3(7, 10, 0);
+        });
+        Assert.Equal(7, Shot().X, 5);
+    }
+
     [Fact]
     public void Without_a_muzzle_the_shots_are_dropped_and_the_log_says_why_once_per_battle()
     {

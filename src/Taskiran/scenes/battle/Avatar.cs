@@ -24,7 +24,7 @@ internal static class Avatar
     public static void Build(BattleContext b)
     {
         var rt = b.Rt;
-        var root = rt.Create("Player", null, "Player");
+        var root = rt.Create("Player", null, Etiketler.Oyuncu);
         root.LocalPosition = StartPosition;
         root.AddComponent(Collider.Circle(Radius, BattleLayers.Avatar));
         root.Add<Body>();
@@ -59,11 +59,11 @@ internal static class Avatar
         shooter.gun = new AudioClip(BattleSounds.ShotOf(n));
 
         var body = rt.Create("karakter" + n + ".body", model);
-        Look.Sprite(body, "hero." + n, BodySize, WorldLayers.Avatar, shadow: true);
+        Look.Sprite(body, SpriteNames.Hero(n), BodySize, WorldLayers.Avatar, shadow: true);
         body.Add<FlashRelay>().Source = flash;
         body.Add<Rotationoffcharacter>();
-        rt.Create("FirePoint", body).LocalPosition = Muzzle;
-        rt.Create("Dir", body).LocalPosition = Muzzle + new Vector3(0, Reach, 0);
+        rt.Create(NesneAdlari.Namlu, body).LocalPosition = Muzzle;
+        rt.Create(NesneAdlari.Yon, body).LocalPosition = Muzzle + new Vector3(0, Reach, 0);
         Companions.Place(b, model, n);
         return model;
     }

@@ -44,7 +44,7 @@ internal sealed class BattleEffects
     /// <summary>A death splash of the given colour and size; the enemy that leaves it removes it two seconds later.</summary>
     public static Template Splash(string name, Rgba color, float size) => new(name, o =>
     {
-        Look.Sprite(o, "effect.death", size * 1.4f, WorldLayers.Splash).Color = color;
+        Look.Sprite(o, SpriteNames.DeathEffect, size * 1.4f, WorldLayers.Splash).Color = color;
         var life = o.Add<EffectLife>();
         life.Life = 2f;
         life.Ends = false;
@@ -53,24 +53,24 @@ internal sealed class BattleEffects
 
     private static Template HitEffect(int n) => new("hit" + n, o =>
     {
-        Look.Sprite(o, "effect.hit." + n, 1.3f, WorldLayers.HitEffects);
+        Look.Sprite(o, SpriteNames.HitEffect(n), 1.3f, WorldLayers.HitEffects);
         o.Add<EffectLife>().Life = HitLife;
         Look.Burst(o, 6, "spark", HitColors[n - 1], 6f, 0.22f, 0.16f);
     }) { Pooled = true };
 
     private static Template Echo(int n) => new("echo" + n, o =>
     {
-        Look.Sprite(o, "echo", 0.8f, WorldLayers.Projectiles - 1, n);
+        Look.Sprite(o, SpriteNames.Echo, 0.8f, WorldLayers.Projectiles - 1, n);
         var life = o.Add<EffectLife>();
         life.Life = 0.5f;
         // The projectile's trail removes its copies itself.
         life.Ends = false;
-        o.Add<EchoAlign>().ProjectileTag = "mermi" + n;
+        o.Add<EchoAlign>().ProjectileTag = Etiketler.Mermi(n);
     }) { Pooled = true };
 
     private Template GoldEffect() => new("goldefekt", o =>
     {
-        Look.Sprite(o, "effect.gold", 1.4f, WorldLayers.HitEffects);
+        Look.Sprite(o, SpriteNames.GoldEffect, 1.4f, WorldLayers.HitEffects);
         o.Add<EffectLife>().Life = GoldLife;
         Look.Burst(o, 9, "coin", Palette.Gold, 4f, 0.8f, 0.3f, 7f);
         var sound = o.Add<AppearSound>();

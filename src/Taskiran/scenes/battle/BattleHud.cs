@@ -94,7 +94,7 @@ internal static class BattleHud
         Caption(rt, bar, "Waves");
 
         // Directly under the canvas: UI particles emit in the canvas's design units.
-        var sparks = rt.Create("ProgressParticle", hud);
+        var sparks = rt.Create(NesneAdlari.IlerlemeParcaciklari, hud);
         sparks.AddComponent(new ParticleEmitter
         {
             InUi = true, Rate = 45, Style = "spark", Color = Palette.Accent, Speed = 170, Lifetime = 0.45f, Size = 12, Capacity = 48,

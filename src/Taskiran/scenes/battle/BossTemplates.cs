@@ -18,8 +18,8 @@ internal static class BossTemplates
         var size = 3.0f + 0.35f * band;
         var name = "boss" + level;
         var splash = BattleEffects.Splash(name + ".blood", Blood, size);
-        var round = Bullet("enemy1bullet", "bullet.boss.a", 0.6f, 0.28f, kind.BulletSpeed, BattleSounds.BossShot, false);
-        var heavy = Bullet("bossmermi", "bullet.boss.b", 0.95f, 0.42f, kind.BulletSpeed * EnemyTuning.HeavyBulletFactor,
+        var round = Bullet(Etiketler.BossYuvarlakMermi, SpriteNames.BossRoundBullet, 0.6f, 0.28f, kind.BulletSpeed, BattleSounds.BossShot, false);
+        var heavy = Bullet(Etiketler.BossAgirMermi, SpriteNames.BossHeavyBullet, 0.95f, 0.42f, kind.BulletSpeed * EnemyTuning.HeavyBulletFactor,
             BattleSounds.BossShotHeavy, true);
         var death = new AudioClip(BattleSounds.EnemyDeath);
         var hit = new AudioClip(BattleSounds.Hit);
@@ -27,13 +27,13 @@ internal static class BossTemplates
         return new Template(name, o =>
         {
             var rt = o.Runtime;
-            Look.Sprite(o, "boss", size, WorldLayers.Boss, band, shadow: true);
+            Look.Sprite(o, SpriteNames.Boss, size, WorldLayers.Boss, band, shadow: true);
             // Turns before its bar is set upright in the same frame.
             o.Add<FaceTarget>().TurnRate = 4;
             o.AddComponent(Collider.Circle(size * 0.4f, BattleLayers.Enemies));
             o.Add<Body>();
             o.Add<Animator>();
-            var muzzle = rt.Create("bulletpos", o);
+            var muzzle = rt.Create(NesneAdlari.BossNamlusu, o);
             muzzle.LocalPosition = new System.Numerics.Vector3(0, size * 0.55f, 0);
             var boss = o.Add<Boss>();
             boss.speed = kind.Speed;
@@ -58,7 +58,7 @@ internal static class BossTemplates
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.5f;
-        }, "Enemy");
+        }, Etiketler.Dusman);
     }
 
     private static Template Bullet(string tag, string sprite, float size, float radius, float speed, string shot, bool heavy)

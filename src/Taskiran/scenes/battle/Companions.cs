@@ -24,7 +24,7 @@ internal static class Companions
             var name = character == 1 ? "supp" + s : "supp" + s + "_" + character;
             var o = b.Rt.Create(name, model);
             o.LocalPosition = Places[s - 1];
-            var look = Look.Sprite(o, "companion." + s, Size, WorldLayers.Companions, shadow: true);
+            var look = Look.Sprite(o, SpriteNames.Companion(s), Size, WorldLayers.Companions, shadow: true);
             look.KeepUpright = true;
             var bob = o.Add<Bob>();
             bob.Phase = s * 1.7f + character;

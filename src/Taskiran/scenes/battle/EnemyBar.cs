@@ -13,7 +13,7 @@ internal static class EnemyBar
         // The rules keep its horizontal scale at health / 100; start it where a first hit would leave it consistent.
         bar.LocalScale = new Vector3(fullHealth / 100, 1, 1);
         var look = rt.Create("healthbar.look", enemy);
-        Look.Sprite(look, "bar.world", new Vector2(MathF.Max(1.1f, enemySize * 0.9f), 0.2f), WorldLayers.Bars);
+        Look.Sprite(look, SpriteNames.WorldBar, new Vector2(MathF.Max(1.1f, enemySize * 0.9f), 0.2f), WorldLayers.Bars);
         look.SetActive(false);
         var shown = enemy.Add<WorldBar>();
         shown.Bar = bar;

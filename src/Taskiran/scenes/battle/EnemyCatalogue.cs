@@ -17,11 +17,11 @@ internal static class EnemyCatalogue
     {
         var row = EnemyTuning.For(level);
         var band = row.Band;
-        var a = Walkers.Make(b, "enemy.a." + level, "enemy.a", band, row.CommonA, 1.25f + 0.15f * band, KindA);
-        var c = Walkers.Make(b, "enemy.b." + level, "enemy.b", band, row.CommonB, 1.55f + 0.15f * band, KindB);
+        var a = Walkers.Make(b, "enemy.a." + level, SpriteNames.EnemyA, band, row.CommonA, 1.25f + 0.15f * band, KindA);
+        var c = Walkers.Make(b, "enemy.b." + level, SpriteNames.EnemyB, band, row.CommonB, 1.55f + 0.15f * band, KindB);
         var boss = BossTemplates.Make(b, level, band, row.Boss);
         if (row.Rare is not { } rare) return [a, c, boss];
-        var r = Walkers.Make(b, "enemy.rare." + level, "enemy.rare", band, rare, 1.75f + 0.15f * band, Rare, aura: true);
+        var r = Walkers.Make(b, "enemy.rare." + level, SpriteNames.EnemyRare, band, rare, 1.75f + 0.15f * band, Rare, aura: true);
         return [a, c, boss, r];
     }
 }

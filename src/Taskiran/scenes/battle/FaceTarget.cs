@@ -9,7 +9,7 @@ public sealed class FaceTarget : Behaviour
 
     private GameObject? _player;
 
-    public override void Start() => _player = Runtime.FindWithTag("Player");
+    public override void Start() => _player = Runtime.FindWithTag(Etiketler.Oyuncu);
 
     public override void Update()
     {

@@ -20,10 +20,10 @@ internal static class Projectiles
     public static Template For(BattleContext b, int character)
     {
         var i = character - 1;
-        var tag = "mermi" + character;
+        var tag = Etiketler.Mermi(character);
         return new Template(tag, o =>
         {
-            Look.Sprite(o, "projectile." + character, Sizes[i], WorldLayers.Projectiles);
+            Look.Sprite(o, SpriteNames.Projectile(character), Sizes[i], WorldLayers.Projectiles);
             o.AddComponent(Collider.Circle(Radii[i], BattleLayers.Shots));
             o.Add<Shurikendamage>();
             if (Pointed[i]) o.Add<FaceMotion>();

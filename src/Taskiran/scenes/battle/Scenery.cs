@@ -18,10 +18,10 @@ internal static class Scenery
 
     private static readonly string[][] Props =
     [
-        ["prop.tree", "prop.rock", "prop.tree"],
-        ["prop.cactus", "prop.rock", "prop.cactus"],
-        ["prop.ice", "prop.crystal", "prop.ice"],
-        ["prop.lava", "prop.torch", "prop.rock"],
+        [SpriteNames.PropTree, SpriteNames.PropRock, SpriteNames.PropTree],
+        [SpriteNames.PropCactus, SpriteNames.PropRock, SpriteNames.PropCactus],
+        [SpriteNames.PropIce, SpriteNames.PropCrystal, SpriteNames.PropIce],
+        [SpriteNames.PropLava, SpriteNames.PropTorch, SpriteNames.PropRock],
     ];
 
     // Spots along the edges and in the corners, inside the border; each scenery uses its own sizes and props.
@@ -36,20 +36,20 @@ internal static class Scenery
     {
         var rt = b.Rt;
         var ground = rt.Create("ground");
-        Look.Sprite(rt.Create("floor.5", ground), "floor.5", FloorSize, WorldLayers.Floor);
+        Look.Sprite(rt.Create("floor.5", ground), SpriteNames.Floor(5), FloorSize, WorldLayers.Floor);
         var maps = rt.Create("baslangicharita", ground).Add<baslangicharita>();
         maps.harita1 = Map(b, ground, 1);
         maps.harita2 = Map(b, ground, 2);
         maps.harita3 = Map(b, ground, 3);
         maps.harita4 = Map(b, ground, 4);
-        Look.Sprite(rt.Create("arena.border", ground), "arena.border", BorderHalf * 2, WorldLayers.Border);
+        Look.Sprite(rt.Create("arena.border", ground), SpriteNames.ArenaBorder, BorderHalf * 2, WorldLayers.Border);
     }
 
     private static GameObject Map(BattleContext b, GameObject ground, int n)
     {
         var rt = b.Rt;
         var map = rt.Create("harita" + n, ground);
-        Look.Sprite(rt.Create("floor." + n, map), "floor." + n, FloorSize, WorldLayers.Scenery, n);
+        Look.Sprite(rt.Create("floor." + n, map), SpriteNames.Floor(n), FloorSize, WorldLayers.Scenery, n);
         var props = Props[n - 1];
         for (var i = 0; i < Spots.Length; i++)
         {

@@ -29,7 +29,7 @@ internal static class StoneTemplates
         var bar = b.StoneHealth;
         return new Template("tas", o =>
         {
-            Look.Sprite(o, "stone", Size, WorldLayers.Stone, shadow: true);
+            Look.Sprite(o, SpriteNames.Stone, Size, WorldLayers.Stone, shadow: true);
             o.AddComponent(Collider.Circle(Size * 0.42f, BattleLayers.Stone));
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
@@ -60,9 +60,9 @@ internal static class StoneTemplates
         foreach (var row in CreatureTuning.Bands)
         {
             var i = row.Band;
-            all[3 * i] = Walkers.Make(b, "creature.a." + i, "creature.a", i, row.A, 1.2f + 0.05f * i, CreatureA);
-            all[3 * i + 1] = Walkers.Make(b, "creature.b." + i, "creature.b", i, row.B, 1.5f + 0.05f * i, CreatureB);
-            all[3 * i + 2] = Walkers.Make(b, "creature.c." + i, "creature.c", i, row.C, 2.6f + 0.08f * i, CreatureC);
+            all[3 * i] = Walkers.Make(b, "creature.a." + i, SpriteNames.CreatureA, i, row.A, 1.2f + 0.05f * i, CreatureA);
+            all[3 * i + 1] = Walkers.Make(b, "creature.b." + i, SpriteNames.CreatureB, i, row.B, 1.5f + 0.05f * i, CreatureB);
+            all[3 * i + 2] = Walkers.Make(b, "creature.c." + i, SpriteNames.CreatureC, i, row.C, 2.6f + 0.08f * i, CreatureC);
         }
         all[GoldDrop] = GoldStone();
         return all;
@@ -73,12 +73,12 @@ internal static class StoneTemplates
         var coin = new AudioClip(BattleSounds.Coin);
         return new Template("goldtas", o =>
         {
-            Look.Sprite(o, "goldstone", 1.1f, WorldLayers.Pickups, shadow: true);
+            Look.Sprite(o, SpriteNames.GoldStone, 1.1f, WorldLayers.Pickups, shadow: true);
             o.AddComponent(Collider.Circle(0.6f, BattleLayers.Pickups));
             // Before the gold stone's own behaviour, which removes the object on the touch.
             var sound = o.Add<ContactSound>();
             sound.Clip = coin;
-            sound.Tag = "Player";
+            sound.Tag = Etiketler.Oyuncu;
             sound.Volume = 0.8f;
             o.Add<goldtas>();
             o.AddComponent(new ParticleEmitter

@@ -53,6 +53,6 @@ internal static class Walkers
                     PlayOnAwake = true,
                 });
             }
-        }, "Enemy");
+        }, Etiketler.Dusman);
     }
 }

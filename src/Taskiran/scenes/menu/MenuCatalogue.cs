@@ -49,9 +49,9 @@ internal static class MenuCatalogue
     public static readonly float[] SupportPrices =
         [menu.support1fiyat, menu.support2fiyat, menu.support3fiyat, menu.support4fiyat];
 
-    public static string Hero(int n) => "hero." + n;
+    public static string Hero(int n) => SpriteNames.Hero(n);
 
-    public static string Floor(int n) => "floor." + n;
+    public static string Floor(int n) => SpriteNames.Floor(n);
 
-    public static string Companion(int n) => "companion." + n;
+    public static string Companion(int n) => SpriteNames.Companion(n);
 }
