@@ -25,7 +25,6 @@ public class StaticResetTests
         ["Taskiran.OyunDurumu._holders"] = "reflection cache of the classes that hold statics, filled on first use",
         ["Taskiran.OyunDurumu._resets"] = "reflection cache of their reset methods",
         ["Taskiran.OyunDurumu._values"] = "reflection cache of their plain fields",
-        ["Taskiran.EnemyFollow.Kayitlar"] = "scratch buffer of one separation pass, filled and read within a step",
         ["Taskiran.EnemyFollow.Komsular"] = "scratch buffer of one neighbour query",
         ["Taskiran.Scenes.Battle.EchoAlign.Found"] = "scratch list of one search, cleared before each use",
     };
