@@ -49,6 +49,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine owned by this behaviour: its first step runs now; it ends when the behaviour is destroyed.</summary>
     public Routine StartRoutine(IEnumerator<float> routine) => Runtime.Routines.Start(routine, this);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> after <paramref name="seconds"/> of game time unless this behaviour is destroyed
+    /// first: a routine that waits and then calls it, taken from a pool, so it may be started every frame.
+    /// </summary>
+    public void StartDelayed(float seconds, Action then) => Runtime.Routines.StartDelayed(seconds, then, this);
+
     /// <summary>Stops every routine this behaviour owns.</summary>
     public void StopAllRoutines() => Runtime.Routines.StopOwnedBy(this);
 

@@ -6,6 +6,13 @@ namespace Taskiran.Platform.Routines;
 public sealed class Routine
 {
     internal IEnumerator<float>? Body;
+
+    /// <summary>For a delayed call (<see cref="RoutineScheduler.StartDelayed"/>): what runs once the wait is over.</summary>
+    internal Action? Then;
+
+    /// <summary>The action a pooled delayed call was started with, kept until it is back in the pool.</summary>
+    internal Action? DelayedKey;
+
     internal object? Owner;
     internal double ResumeAt;
     internal long ResumeFrame;
@@ -13,12 +20,16 @@ public sealed class Routine
     /// <summary>Counted in its owning behaviour's <see cref="Behaviour.WaitingRoutines"/>.</summary>
     internal bool Counted;
 
-    public bool IsRunning => Body != null;
+    /// <summary>Taken from the scheduler's pool (never handed out): it goes back there once it is off the waiting list.</summary>
+    internal bool Pooled;
+
+    public bool IsRunning => Body != null || Then != null;
 
     internal void Finish()
     {
         if (Body is IDisposable d) d.Dispose();
         Body = null;
+        Then = null;
         if (Counted && Owner is Behaviour b) b.WaitingRoutines--;
         Counted = false;
         Owner = null;

@@ -7,11 +7,17 @@ namespace Taskiran.Platform.Routines;
 /// Runs timed routines. A routine's first step runs inside <see cref="Start"/>; later steps run in the routine phase
 /// of the frame, after the frame steps, once their wait is over. Waits count game time, so they stand still at time scale 0.
 /// A routine ends when its owner (a behaviour, or the scene) is destroyed.
+/// Delayed calls (<see cref="StartDelayed"/>) are routines of one wait and one action, kept in a pool: a behaviour
+/// can start one every frame without creating anything once the pool has grown to what it needs.
 /// </summary>
 public sealed class RoutineScheduler
 {
     private readonly GameRuntime _runtime;
     private readonly List<Routine> _waiting = new();
+    private readonly Stack<Routine> _pool = new();
+
+    // The newest delayed call of each action, so that calls of the same action due at the same moment are one.
+    private readonly Dictionary<Action, Routine> _newestDelayed = new(ReferenceEqualityComparer.Instance);
     private bool _resuming;
 
     internal RoutineScheduler(GameRuntime runtime) => _runtime = runtime;
@@ -36,6 +42,39 @@ public sealed class RoutineScheduler
         return r;
     }
 
+    /// <summary>
+    /// Calls <paramref name="then"/> once <paramref name="seconds"/> of game time have passed, owned by a behaviour or by
+    /// the scene when owner is null: the same as starting a routine that waits and then calls it, in the same frame and
+    /// the same order among the routines, and ended the same way with its owner. A call of the same action already
+    /// waiting to run at the same moment (started again while the game is paused, or twice in a frame) stands for both.
+    /// </summary>
+    public void StartDelayed(float seconds, Action then, Behaviour? owner)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        var owning = owner ?? (object)_runtime.SceneToken;
+        var resumeAt = seconds > 0f ? _runtime.Time.GameTimeExact + seconds : double.NegativeInfinity;
+        var resumeFrame = _runtime.Time.FrameCount + 1;
+        // The same due time means the same frame of resumption once the wait is longer than the tolerance: only
+        // standing time (a pause) or the same frame gives two calls the same due time.
+        if (_newestDelayed.TryGetValue(then, out var newest) && ReferenceEquals(newest.Then, then)
+            && ReferenceEquals(newest.Owner, owning) && newest.ResumeAt == resumeAt
+            && (newest.ResumeFrame == resumeFrame || seconds > 2 * GameTime.DueTolerance))
+            return;
+        var r = _pool.Count > 0 ? _pool.Pop() : new Routine { Pooled = true };
+        r.Then = then;
+        r.DelayedKey = then;
+        r.Owner = owning;
+        r.ResumeAt = resumeAt;
+        r.ResumeFrame = resumeFrame;
+        _waiting.Add(r);
+        _newestDelayed[then] = r;
+        if (owner != null)
+        {
+            r.Counted = true;
+            owner.WaitingRoutines++;
+        }
+    }
+
     /// <summary>Resumes every routine whose wait is over; called once per frame after the frame steps.</summary>
     internal void ResumeDue()
     {
@@ -47,10 +86,15 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = _waiting[i];
-            if (r.Body == null) continue;
+            if (!r.IsRunning) continue;
             if (OwnerGone(r)) { r.Finish(); continue; }
             if (frame < r.ResumeFrame || time + GameTime.DueTolerance < r.ResumeAt) continue;
-            Step(r);
+            if (r.Then is { } then)
+            {
+                r.Finish();
+                then();
+            }
+            else Step(r);
         }
         _resuming = false;
         Compact();
@@ -111,15 +155,25 @@ public sealed class RoutineScheduler
         _ => true,
     };
 
+    /// <summary>Drops ended routines from the waiting list; pooled ones go back to the pool.</summary>
     private void Compact()
     {
         var w = 0;
         for (var i = 0; i < _waiting.Count; i++)
         {
             var r = _waiting[i];
-            if (r.Body != null) _waiting[w++] = r;
+            if (r.IsRunning) _waiting[w++] = r;
+            else if (r.Pooled) Recycle(r);
         }
         _waiting.RemoveRange(w, _waiting.Count - w);
+    }
+
+    private void Recycle(Routine r)
+    {
+        if (r.DelayedKey is { } key && _newestDelayed.TryGetValue(key, out var newest) && ReferenceEquals(newest, r))
+            _newestDelayed.Remove(key);
+        r.DelayedKey = null;
+        _pool.Push(r);
     }
 }
 

@@ -48,7 +48,8 @@ public class Gameplaymanager : Behaviour
     public int maxlevel;
     public int metinmaxlevel;
 
-    private YinelenenRutin? _zafer;
+    // The end of a victory run, made once: a run starts on every frame after the last wave.
+    private Action? _zafer;
     private bool _eksikHedefYazildi;
     private float _yazilanGold;
     private bool _goldYazildi;
@@ -56,7 +57,7 @@ public class Gameplaymanager : Behaviour
     public override void Awake()
     {
         instance = this;
-        _zafer = new YinelenenRutin(this, ZaferGecikmesi, ZaferEkrani);
+        _zafer = ZaferEkrani;
     }
 
     public override void Start()
@@ -193,7 +194,7 @@ public class Gameplaymanager : Behaviour
     {
         if (ratekontrol.rate <= 0 && seviye.seviyelevel == 6) rateekrani?.SetActive(true);
         oyunbitme = true;
-        _zafer?.Baslat();
+        if (_zafer != null) StartDelayed(ZaferGecikmesi, _zafer);
     }
 
     private void ZaferEkrani()

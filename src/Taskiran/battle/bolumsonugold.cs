@@ -35,9 +35,10 @@ public class bolumsonugold : Behaviour
     /// <summary>Gold label of the defeat screen.</summary>
     public Label? goldyazi2;
 
-    private YinelenenRutin? _ekran;
+    // The end of a count-up run, made once: a run starts on every frame the count-up runs.
+    private Action? _ekran;
 
-    public override void Awake() => _ekran = new YinelenenRutin(this, SayimSuresi, SayimBitti);
+    public override void Awake() => _ekran = SayimBitti;
 
     public override void Start()
     {
@@ -61,7 +62,10 @@ public class bolumsonugold : Behaviour
     }
 
     /// <summary>Starts a run of the count-up's end: three seconds later the real total replaces the count.</summary>
-    public void Ekran() => _ekran?.Baslat();
+    public void Ekran()
+    {
+        if (_ekran != null) StartDelayed(SayimSuresi, _ekran);
+    }
 
     private void SayimBitti()
     {

@@ -38,7 +38,8 @@ public class Playermovement : Behaviour
     /// <summary>The dying routine has completed once.</summary>
     public bool kontrolkackere;
 
-    private YinelenenRutin? _hasarAldi;
+    // The end of a hit run, made once: a run starts on every frame the avatar is hit.
+    private Action? _hasarBitti;
 
     /// <summary>The avatar starts before the spawner, whose first run needs the new battle's full health.</summary>
     public Playermovement() => StartOrder = -100;
@@ -47,7 +48,7 @@ public class Playermovement : Behaviour
     {
         anim = GameObject.Get<Animator>();
         myBody = GameObject.Get<Body>();
-        _hasarAldi = new YinelenenRutin(this, KirmiziSuresi, () => hasar = false);
+        _hasarBitti = () => hasar = false;
     }
 
     public override void Start()
@@ -134,7 +135,7 @@ public class Playermovement : Behaviour
     public void HasarAldi()
     {
         kirmizi?.SetActive(true);
-        _hasarAldi?.Baslat();
+        if (_hasarBitti != null) StartDelayed(KirmiziSuresi, _hasarBitti);
     }
 
     private static Vector2 Birim(Vector2 v) => v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
