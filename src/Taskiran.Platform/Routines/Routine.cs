@@ -5,14 +5,13 @@ namespace Taskiran.Platform.Routines;
 /// <summary>A handle to a running timed routine.</summary>
 public sealed class Routine
 {
-    internal IEnumerator<float>? Body;
+    /// <summary>
+    /// What runs: the routine's steps (an <c>IEnumerator&lt;float&gt;</c>), or for a delayed call
+    /// (<see cref="RoutineScheduler.StartDelayed"/>) its action, which a pooled routine keeps until it is back in the pool.
+    /// </summary>
+    internal object? Work;
 
-    /// <summary>For a delayed call (<see cref="RoutineScheduler.StartDelayed"/>): what runs once the wait is over.</summary>
-    internal Action? Then;
-
-    /// <summary>The action a pooled delayed call was started with, kept until it is back in the pool.</summary>
-    internal Action? DelayedKey;
-
+    internal bool Running;
     internal object? Owner;
     internal double ResumeAt;
     internal long ResumeFrame;
@@ -23,13 +22,14 @@ public sealed class Routine
     /// <summary>Taken from the scheduler's pool (never handed out): it goes back there once it is off the waiting list.</summary>
     internal bool Pooled;
 
-    public bool IsRunning => Body != null || Then != null;
+    public bool IsRunning => Running;
 
     internal void Finish()
     {
-        if (Body is IDisposable d) d.Dispose();
-        Body = null;
-        Then = null;
+        if (!Running) return;
+        Running = false;
+        if (Work is IDisposable d) d.Dispose();
+        if (!Pooled) Work = null;
         if (Counted && Owner is Behaviour b) b.WaitingRoutines--;
         Counted = false;
         Owner = null;

@@ -13,22 +13,31 @@ namespace Taskiran.Platform.Routines;
 public sealed class RoutineScheduler
 {
     private readonly GameRuntime _runtime;
-    private readonly List<Routine> _waiting = new();
-    private readonly Stack<Routine> _pool = new();
+    private readonly List<Routine> _waiting = new(FirstPooled);
+    private readonly Stack<Routine> _pool = new(FirstPooled);
 
     // The newest delayed call of each action, so that calls of the same action due at the same moment are one.
     private readonly Dictionary<Action, Routine> _newestDelayed = new(ReferenceEqualityComparer.Instance);
     private bool _resuming;
 
-    internal RoutineScheduler(GameRuntime runtime) => _runtime = runtime;
+    // Made up front: a short streak of calls started every frame (a half-second flash is thirty) takes nothing new.
+    private const int FirstPooled = 32;
+
+    internal RoutineScheduler(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        for (var i = 0; i < FirstPooled; i++) _pool.Push(NewPooled());
+    }
 
     public int RunningCount => _waiting.Count;
+
+    /// <summary>Pooled routines made so far, those made up front included.</summary>
+    internal int PooledMade { get; private set; }
 
     /// <summary>Starts a routine owned by a behaviour, or by the scene when owner is null.</summary>
     public Routine Start(IEnumerator<float> body, Behaviour? owner)
     {
-        var r = new Routine();
-        r.Body = body;
+        var r = new Routine { Work = body, Running = true };
         r.Owner = owner ?? (object)_runtime.SceneToken;
         if (Step(r))
         {
@@ -56,13 +65,12 @@ public sealed class RoutineScheduler
         var resumeFrame = _runtime.Time.FrameCount + 1;
         // The same due time means the same frame of resumption once the wait is longer than the tolerance: only
         // standing time (a pause) or the same frame gives two calls the same due time.
-        if (_newestDelayed.TryGetValue(then, out var newest) && ReferenceEquals(newest.Then, then)
-            && ReferenceEquals(newest.Owner, owning) && newest.ResumeAt == resumeAt
-            && (newest.ResumeFrame == resumeFrame || seconds > 2 * GameTime.DueTolerance))
+        if (_newestDelayed.TryGetValue(then, out var newest) && newest.Running && ReferenceEquals(newest.Owner, owning)
+            && newest.ResumeAt == resumeAt && (newest.ResumeFrame == resumeFrame || seconds > 2 * GameTime.DueTolerance))
             return;
-        var r = _pool.Count > 0 ? _pool.Pop() : new Routine { Pooled = true };
-        r.Then = then;
-        r.DelayedKey = then;
+        var r = _pool.Count > 0 ? _pool.Pop() : NewPooled();
+        r.Work = then;
+        r.Running = true;
         r.Owner = owning;
         r.ResumeAt = resumeAt;
         r.ResumeFrame = resumeFrame;
@@ -89,7 +97,7 @@ public sealed class RoutineScheduler
             if (!r.IsRunning) continue;
             if (OwnerGone(r)) { r.Finish(); continue; }
             if (frame < r.ResumeFrame || time + GameTime.DueTolerance < r.ResumeAt) continue;
-            if (r.Then is { } then)
+            if (r.Work is Action then)
             {
                 r.Finish();
                 then();
@@ -118,7 +126,7 @@ public sealed class RoutineScheduler
     /// <summary>Runs one step; true when the routine is still waiting afterwards.</summary>
     private bool Step(Routine r)
     {
-        var body = r.Body!;
+        var body = (IEnumerator<float>)r.Work!;
         bool more;
         try
         {
@@ -129,7 +137,7 @@ public sealed class RoutineScheduler
             r.Finish();
             throw;
         }
-        if (!more || r.Body == null)
+        if (!more || !r.Running)
         {
             r.Finish();
             return false;
@@ -168,11 +176,17 @@ public sealed class RoutineScheduler
         _waiting.RemoveRange(w, _waiting.Count - w);
     }
 
+    private Routine NewPooled()
+    {
+        PooledMade++;
+        return new Routine { Pooled = true };
+    }
+
     private void Recycle(Routine r)
     {
-        if (r.DelayedKey is { } key && _newestDelayed.TryGetValue(key, out var newest) && ReferenceEquals(newest, r))
+        if (r.Work is Action key && _newestDelayed.TryGetValue(key, out var newest) && ReferenceEquals(newest, r))
             _newestDelayed.Remove(key);
-        r.DelayedKey = null;
+        r.Work = null;
         _pool.Push(r);
     }
 }

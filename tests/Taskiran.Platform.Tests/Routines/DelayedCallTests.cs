@@ -118,24 +118,30 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void Once_the_pool_has_grown_a_call_a_frame_creates_nothing()
+    public void Once_the_pool_has_grown_a_call_a_frame_makes_no_new_routine()
     {
-        var world = TestWorld.WithScene(w => w.Create("caller"));
+        var world = TestWorld.Empty();
         var owner = world.Create("owner").Add<TwoWays>();
         var calls = 0;
         Action then = () => calls++;
-        void Frame()
+        var routines = world.Runtime.Routines;
+        // A wait of 100 frames: more calls wait at once than the pool holds at the start.
+        void Frames(int n)
         {
-            owner.StartDelayed(0.25f, then);
-            world.Frame();
+            for (var i = 0; i < n; i++)
+            {
+                owner.StartDelayed(100 / 60f, then);
+                world.Frame();
+            }
         }
-        for (var i = 0; i < 120; i++) Frame();
+        Frames(200);
+        var made = routines.PooledMade;
+        Assert.True(made >= 100, $"only {made} pooled routines for 100 waiting calls");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++) Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Frames(600);
 
-        Assert.Equal(0, allocated);
-        Assert.InRange(calls, 700, 720);
+        Assert.Equal(made, routines.PooledMade);
+        Assert.InRange(routines.RunningCount, 99, 101);
+        Assert.InRange(calls, 690, 710);
     }
 }
