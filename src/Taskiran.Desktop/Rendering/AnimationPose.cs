@@ -31,14 +31,14 @@ public readonly record struct AnimationPose(float Scale, float Lift, float Tilt)
                 scale += k * ClipStrength(a.CurrentClip);
             }
         }
-        var sinceAttack = now - a.TriggerTime("enemyattack");
+        var sinceAttack = now - a.TriggerTime(Tetikler.DusmanSaldirisi);
         if (sinceAttack >= 0 && sinceAttack < AttackSeconds)
         {
             var k = MathF.Sin(MathF.PI * (float)(sinceAttack / AttackSeconds));
             scale += 0.15f * k;
             lift += 0.06f * k;
         }
-        if (a.GetBool("isRunning"))
+        if (a.GetBool(Tetikler.Kosuyor))
         {
             var phase = (float)(now * 14.0);
             lift += 0.05f * MathF.Abs(MathF.Sin(phase));
@@ -49,8 +49,8 @@ public readonly record struct AnimationPose(float Scale, float Lift, float Tilt)
 
     private static float ClipStrength(string clip) => clip switch
     {
-        "goldkazanma" => 0.25f,
-        "pulse" => 0.07f,
+        Tetikler.GoldKazanma => 0.25f,
+        Tetikler.Nabiz => 0.07f,
         _ => 0.1f,
     };
 

@@ -77,7 +77,7 @@ public class Playermovement : Behaviour
         moveVelocity = Birim(moveVelocity);
         var q = GameObject.Position;
         GameObject.Position = new Vector3(Math.Clamp(q.X, -SinirX, SinirX), Math.Clamp(q.Y, -SinirY, SinirY), q.Z);
-        anim?.SetBool("isRunning", moveVelocity != Vector2.Zero);
+        anim?.SetBool(Tetikler.Kosuyor, moveVelocity != Vector2.Zero);
     }
 
     public override void Update()

@@ -50,7 +50,7 @@ internal static class MissionPanel
         m.Looks.Interactable(button, complete);
         // An open mission is a plain panel; a complete one turns into a button to tap.
         m.Looks.Sprite(look, () => complete() ? "button" : "panel.dark");
-        entry.Add<Animator>().DefaultClip = "pulse";
+        entry.Add<Animator>().DefaultClip = Tetikler.Nabiz;
 
         UiBuild.Image(rt, name + ".icon", entry, Anchor.Left, new Vector2(14, 0), new Vector2(76, 76), Icons[n - 1]);
         task = UiBuild.Text(rt, name + ".task", entry, Anchor.TopLeft, new Vector2(100, -12), new Vector2(270, 48), "", 30,
