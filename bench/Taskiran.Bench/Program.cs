@@ -1,6 +1,7 @@
 using System.Globalization;
 using Taskiran.Bench;
 using Taskiran.Bench.Battle;
+using Taskiran.Bench.Drawing;
 using Taskiran.Bench.Startup;
 using Taskiran.Bench.Contacts;
 using Taskiran.Bench.Crowd;
@@ -9,10 +10,10 @@ using Taskiran.Bench.Scenes;
 using Taskiran.Bench.Store;
 
 // Benchmarks of the engine and, once its scenes exist, the game. Run in Release:
-//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup]
+//   dotnet run -c Release --project bench/Taskiran.Bench [-- --quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup,drawing]
 // Prints a table and writes bench/results.json. The exit code is 0 even when a target is missed: the table says so.
 
-const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup]";
+const string Usage = "usage: Taskiran.Bench [--quick] [--seed N] [--only contacts,crowd,store,battle,scenes,replays,startup,drawing]";
 
 if (args is [StartupProbe.Argument]) return StartupProbe.Run();
 
@@ -50,6 +51,7 @@ try
         StartupBench.Run(table, settings);
         WindowStartupBench.Run(table, settings);
     }
+    if (settings.Runs("drawing")) DrawingBench.Run(table, settings);
 }
 finally
 {
