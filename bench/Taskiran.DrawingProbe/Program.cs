@@ -56,6 +56,7 @@ if (options.Screenshot != null)
     renderer.Draw(probe.Runtime);
     var saved = ScreenCapture.Save(options.Screenshot, new ConsoleLog());
     Raylib.EndDrawing();
+    renderer.Dispose();
     text.Dispose();
     Raylib.CloseWindow();
     return saved ? 0 : 3;
@@ -67,6 +68,7 @@ Raylib.UnloadImage(image);
 for (var i = 0; i < options.BlockFrames; i++) BareFrame();
 
 var walkers = probe.Walkers();
+var paintedBefore = renderer.Sprites.Painted;
 var battle = new List<double>();
 var drawing = new List<double>();
 var game = new List<double>();
@@ -87,6 +89,10 @@ for (var block = 0; block < options.Blocks; block++)
     for (var i = 0; i < options.BlockFrames; i++) bare.Add(BareFrame());
 }
 Raylib.UnloadTexture(picture);
+var cache = renderer.Sprites;
+var cached = string.Create(CultureInfo.InvariantCulture,
+    $"pictures={cache.Painted} pages={cache.Pages} fill={cache.Fill:0.00} overflows={cache.Overflows} tiles={renderer.Ground.Tiles} tilesPainted={renderer.Ground.TilesPainted} paintedWhileMeasured={cache.Painted - paintedBefore}");
+renderer.Dispose();
 text.Dispose();
 Raylib.CloseWindow();
 
@@ -94,7 +100,7 @@ var inv = CultureInfo.InvariantCulture;
 Console.WriteLine(string.Create(inv,
     $"result case={options.Case} width={options.Width} height={options.Height} frames={battle.Count} walkers={walkers} "
     + $"frame={Median(battle):R} frame99={Percentile(battle, 99):R} bare={Median(bare):R} draw={Median(drawing):R} "
-    + $"draw99={Percentile(drawing, 99):R} game={Median(game):R} allocating={allocating} allocated={allocated}"));
+    + $"draw99={Percentile(drawing, 99):R} game={Median(game):R} allocating={allocating} allocated={allocated} {cached}"));
 return 0;
 
 // One frame as the game's loop runs it; timed whole (swap included), with the drawing code and the game's step apart.

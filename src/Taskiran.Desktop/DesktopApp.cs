@@ -302,7 +302,7 @@ public sealed class DesktopApp
         try
         {
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
-            var renderer = new FrameRenderer(text, ads, adInput);
+            using var renderer = new FrameRenderer(text, ads, adInput);
             var meter = new AllocationMeter();
             var changes = new SceneChangeWatch();
             bool? savedLast = null;

@@ -13,9 +13,11 @@ public static class ArenaRecipes
 {
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("arena.border", new SpriteRecipe(Border, Outlined: false, Stretch: true));
-        book.Add("bar.world", new SpriteRecipe(WorldBar, Outlined: false, Stretch: true));
-        book.Add("shadow", new SpriteRecipe(ShadowBlot, Outlined: false, Stretch: true));
+        book.Add("arena.border", new SpriteRecipe(Border, Outlined: false, Stretch: true) { Role = SpriteRole.Ground, Motion = new SpriteMotion { Variants = true } });
+        // A bar's pictures follow its fill in fortieths; a tint gives its colour, so it is part of the picture.
+        book.Add("bar.world", new SpriteRecipe(WorldBar, Outlined: false, Stretch: true) { Motion = new SpriteMotion { ParamSteps = 41, TintBaked = true } });
+        // A soft gradient: one small picture stretched to any shadow.
+        book.Add("shadow", new SpriteRecipe(ShadowBlot, Outlined: false, Stretch: true) { Motion = new SpriteMotion { FixedSize = 64, Extent = 0.5f } });
     }
 
     /// <summary>Wall thickness in pixels for an arena of this size.</summary>
@@ -24,7 +26,9 @@ public static class ArenaRecipes
     private static void Border(Pen p, in SpriteDraw d)
     {
         var inner = new Rectangle(d.Centre.X - d.Size.X / 2, d.Centre.Y - d.Size.Y / 2, d.Size.X, d.Size.Y);
-        var t = WallThickness(d.Size);
+        // The same wall on screen when drawn large for the cache.
+        var px = SpriteRunner.PixelScale(d);
+        var t = WallThickness(d.Size / px) * px;
         var (stone, light) = d.Variant switch
         {
             1 => (new Color(150, 100, 56, 255), new Color(190, 138, 84, 255)),
@@ -43,23 +47,23 @@ public static class ArenaRecipes
         Raylib.DrawRectangleGradientV((int)inner.X, (int)inner.Y, (int)inner.Width, sw, shade, clear);
         Raylib.DrawRectangleGradientH((int)inner.X, (int)inner.Y, sw, (int)inner.Height, shade, clear);
         var ink = Shade.Multiply(ArtPalette.Ink, d.Tint);
-        var edge = MathF.Max(2f, t * 0.12f);
+        var edge = MathF.Max(2f * px, t * 0.12f);
         Frame(new Rectangle(outer.X - edge, outer.Y - edge, outer.Width + edge * 2, outer.Height + edge * 2), t + edge * 2, ink);
-        if (d.Variant == 1) Fence(inner, outer, t, stone, light, ink);
-        else Blocks(inner, outer, t, stone, light, d.Variant == 4 ? d.Time : -1f);
+        if (d.Variant == 1) Fence(inner, outer, t, stone, light, ink, px);
+        else Blocks(inner, outer, t, stone, light, d.Variant == 4 ? d.Time : -1f, px);
         Raylib.DrawRectangleLinesEx(new Rectangle(inner.X - edge, inner.Y - edge, inner.Width + edge * 2, inner.Height + edge * 2), edge, ink);
         // Posts at the corners.
-        Corner(outer.X, outer.Y, t, light, ink);
-        Corner(outer.X + outer.Width - t, outer.Y, t, light, ink);
-        Corner(outer.X, outer.Y + outer.Height - t, t, light, ink);
-        Corner(outer.X + outer.Width - t, outer.Y + outer.Height - t, t, light, ink);
+        Corner(outer.X, outer.Y, t, light, ink, px);
+        Corner(outer.X + outer.Width - t, outer.Y, t, light, ink, px);
+        Corner(outer.X, outer.Y + outer.Height - t, t, light, ink, px);
+        Corner(outer.X + outer.Width - t, outer.Y + outer.Height - t, t, light, ink, px);
     }
 
-    private static void Blocks(Rectangle inner, Rectangle outer, float t, Color stone, Color light, float lavaTime)
+    private static void Blocks(Rectangle inner, Rectangle outer, float t, Color stone, Color light, float lavaTime, float px)
     {
         Frame(outer, t, stone);
         var block = t * 1.8f;
-        var seam = MathF.Max(1.5f, t * 0.08f);
+        var seam = MathF.Max(1.5f * px, t * 0.08f);
         var seamColor = Shade.Darker(stone, 0.35f);
         for (var x = outer.X + block; x < outer.X + outer.Width - t; x += block)
         {
@@ -81,7 +85,7 @@ public static class ArenaRecipes
             var glow = 0.5f + 0.5f * MathF.Sin(lavaTime * 1.5f);
             var lava = Shade.Mix(new Color(210, 60, 20, 255), new Color(255, 160, 40, 255), glow);
             Raylib.DrawRectangleLinesEx(new Rectangle(outer.X + t * 0.45f, outer.Y + t * 0.45f, outer.Width - t * 0.9f, outer.Height - t * 0.9f),
-                MathF.Max(1.5f, t * 0.1f), lava);
+                MathF.Max(1.5f * px, t * 0.1f), lava);
         }
     }
 
@@ -94,7 +98,7 @@ public static class ArenaRecipes
         Raylib.DrawRectangleRec(new Rectangle(outer.X + outer.Width - t, outer.Y + t, t, outer.Height - t * 2), c);
     }
 
-    private static void Fence(Rectangle inner, Rectangle outer, float t, Color wood, Color light, Color ink)
+    private static void Fence(Rectangle inner, Rectangle outer, float t, Color wood, Color light, Color ink, float px)
     {
         // Grass shows under a fence; two rails with posts between them.
         var ground = new Color(80, 128, 70, 255);
@@ -104,36 +108,36 @@ public static class ArenaRecipes
         {
             var o = t * (0.28f + 0.44f * k);
             var r = new Rectangle(outer.X + o, outer.Y + o, outer.Width - o * 2, outer.Height - o * 2);
-            Raylib.DrawRectangleLinesEx(new Rectangle(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2), rail + 2, ink);
+            Raylib.DrawRectangleLinesEx(new Rectangle(r.X - px, r.Y - px, r.Width + 2 * px, r.Height + 2 * px), rail + 2 * px, ink);
             Raylib.DrawRectangleLinesEx(r, rail, wood);
         }
         var step = t * 2.4f;
         var post = t * 0.55f;
         for (var x = outer.X + step; x < outer.X + outer.Width - t; x += step)
         {
-            Post(x, outer.Y + t * 0.5f, post, wood, light, ink);
-            Post(x, outer.Y + outer.Height - t * 0.5f, post, wood, light, ink);
+            Post(x, outer.Y + t * 0.5f, post, wood, light, ink, px);
+            Post(x, outer.Y + outer.Height - t * 0.5f, post, wood, light, ink, px);
         }
         for (var y = outer.Y + step; y < outer.Y + outer.Height - t; y += step)
         {
-            Post(outer.X + t * 0.5f, y, post, wood, light, ink);
-            Post(outer.X + outer.Width - t * 0.5f, y, post, wood, light, ink);
+            Post(outer.X + t * 0.5f, y, post, wood, light, ink, px);
+            Post(outer.X + outer.Width - t * 0.5f, y, post, wood, light, ink, px);
         }
     }
 
-    private static void Post(float cx, float cy, float size, Color wood, Color light, Color ink)
+    private static void Post(float cx, float cy, float size, Color wood, Color light, Color ink, float px)
     {
         var r = new Rectangle(cx - size / 2, cy - size / 2, size, size);
-        Raylib.DrawRectangleRec(new Rectangle(r.X - 2, r.Y - 2, r.Width + 4, r.Height + 4), ink);
+        Raylib.DrawRectangleRec(new Rectangle(r.X - 2 * px, r.Y - 2 * px, r.Width + 4 * px, r.Height + 4 * px), ink);
         Raylib.DrawRectangleRec(r, wood);
         Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height * 0.3f), light);
     }
 
-    private static void Corner(float x, float y, float t, Color light, Color ink)
+    private static void Corner(float x, float y, float t, Color light, Color ink, float px)
     {
         var grow = t * 0.2f;
         var r = new Rectangle(x - grow, y - grow, t + grow * 2, t + grow * 2);
-        Raylib.DrawRectangleRec(new Rectangle(r.X - 2, r.Y - 2, r.Width + 4, r.Height + 4), ink);
+        Raylib.DrawRectangleRec(new Rectangle(r.X - 2 * px, r.Y - 2 * px, r.Width + 4 * px, r.Height + 4 * px), ink);
         Raylib.DrawRectangleRec(r, light);
         Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width * 0.2f, r.Y + r.Height * 0.2f, r.Width * 0.6f, r.Height * 0.6f), Shade.Darker(light, 0.15f));
     }
@@ -142,7 +146,7 @@ public static class ArenaRecipes
     {
         var fill = Math.Clamp(float.IsFinite(d.Param) ? d.Param : 0f, 0f, 1f);
         var r = new Rectangle(d.Centre.X - d.Size.X / 2, d.Centre.Y - d.Size.Y / 2, d.Size.X, d.Size.Y);
-        var edge = MathF.Max(1.5f, r.Height * 0.18f);
+        var edge = MathF.Max(1.5f * SpriteRunner.PixelScale(d), r.Height * 0.18f);
         var ink = Shade.Alpha(ArtPalette.Ink, d.Tint.A / 255f);
         Raylib.DrawRectangleRounded(new Rectangle(r.X - edge, r.Y - edge, r.Width + edge * 2, r.Height + edge * 2), 1f, 8, ink);
         Raylib.DrawRectangleRounded(r, 1f, 8, Shade.Alpha(new Color(50, 40, 56, 255), d.Tint.A / 255f));

@@ -8,6 +8,7 @@ public static class ArtKit
 {
     private static readonly SpriteBook<SpriteRecipe> World = BuildWorld();
     private static readonly SpriteBook<UiDrawing> Ui = BuildUi();
+    private static readonly SpriteBook<SpriteRecipe> Parts = BuildParts();
     private static readonly Pen SharedPen = new();
 
     /// <summary>Draws a world sprite. Unknown names draw a visible placeholder.</summary>
@@ -51,6 +52,25 @@ public static class ArtKit
     /// <summary>The particle styles <see cref="DrawParticle"/> knows.</summary>
     public static IReadOnlyList<string> ParticleStyles => Particles.Styles;
 
+    /// <summary>
+    /// A number for every look the sprite cache can hold (the world sprites, then the kit's parts), or −1 for a name
+    /// with no world recipe. Numbers stay the same for the whole run.
+    /// </summary>
+    public static int LookOf(string? name)
+    {
+        var i = World.IndexOf(name);
+        if (i >= 0) return i;
+        var part = Parts.IndexOf(name);
+        return part >= 0 ? World.Count + part : -1;
+    }
+
+    public static SpriteRecipe LookRecipe(int look) => look < World.Count ? World.At(look) : Parts.At(look - World.Count);
+
+    public static string LookName(int look) => look < World.Count ? World.Names[look] : Parts.Names[look - World.Count];
+
+    /// <summary>True when the name is an interface drawing (panels, buttons, icons) rather than a world sprite.</summary>
+    public static bool IsUiImage(string? name) => name != null && Ui.Contains(name);
+
     /// <summary>True when the name has its own recipe (world or UI) rather than the placeholder.</summary>
     public static bool HasRecipe(string name) => World.Contains(name) || Ui.Contains(name);
 
@@ -69,6 +89,13 @@ public static class ArtKit
         FloorRecipes.Register(book);
         PropRecipes.Register(book);
         ArenaRecipes.Register(book);
+        return book;
+    }
+
+    private static SpriteBook<SpriteRecipe> BuildParts()
+    {
+        var book = new SpriteBook<SpriteRecipe>();
+        KitParts.Register(book);
         return book;
     }
 

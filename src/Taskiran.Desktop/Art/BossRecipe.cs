@@ -15,7 +15,10 @@ public static class BossRecipe
         new(206, 56, 56, 255), new(136, 56, 200, 255), new(64, 150, 70, 255), new(56, 50, 68, 255),
     ];
 
-    public static void Register(SpriteBook<SpriteRecipe> book) => book.Add("boss", new SpriteRecipe(Draw));
+    /// <summary>Heavy and slow: it breathes a little and blinks seldom; its pictures follow the wind-up in tenths.</summary>
+    private static readonly SpriteMotion Heavy = new() { Blinks = true, BlinkRate = 0.7f, Breath = 0.01f, ParamSteps = 11, Variants = true };
+
+    public static void Register(SpriteBook<SpriteRecipe> book) => book.Add("boss", new SpriteRecipe(Draw) { Motion = Heavy });
 
     private static void Draw(Pen p, in SpriteDraw d)
     {
@@ -23,9 +26,7 @@ public static class BossRecipe
         var armour = Armour[band];
         var deep = Shade.Darker(armour, 0.4f);
         var trim = band == 3 ? ArtPalette.Gold : ArtPalette.SteelDeep;
-        var t = d.Time;
         var heat = Math.Clamp(float.IsFinite(d.Param) ? d.Param : 0f, 0f, 1f);
-        var b = Motion.Breath(t, d.Seed, 0.02f);
 
         if (heat > 0.01f) p.Glow(0, -0.1f, 0.6f, Shade.Alpha(ArtPalette.Orange, 0.35f * heat));
         // Back spines, more of them each band.
@@ -65,12 +66,12 @@ public static class BossRecipe
         Span<Vector2> hull = stackalloc Vector2[8];
         hull[0] = new(-0.18f, -0.24f);
         hull[1] = new(0.18f, -0.24f);
-        hull[2] = new(0.34f * b, -0.1f);
-        hull[3] = new(0.36f * b, 0.14f);
+        hull[2] = new(0.34f, -0.1f);
+        hull[3] = new(0.36f, 0.14f);
         hull[4] = new(0.2f, 0.3f);
         hull[5] = new(-0.2f, 0.3f);
-        hull[6] = new(-0.36f * b, 0.14f);
-        hull[7] = new(-0.34f * b, -0.1f);
+        hull[6] = new(-0.36f, 0.14f);
+        hull[7] = new(-0.34f, -0.1f);
         p.Poly(hull, armour);
         Span<Vector2> plate = stackalloc Vector2[6];
         plate[0] = new(-0.12f, -0.16f);
@@ -95,7 +96,7 @@ public static class BossRecipe
         }
         p.Circle(0, -0.04f, 0.13f, deep);
         p.Glow(0, -0.07f, 0.16f, Shade.Alpha(ArtPalette.Yellow, 0.5f));
-        var blink = Motion.Blink(t * 0.7f, d.Seed);
+        var blink = Motion.Blink(d);
         var open = MathF.Max(0.2f, 1f - blink);
         p.Oval(-0.055f, -0.08f, 0.04f, 0.022f * open, ArtPalette.Yellow, 20);
         p.Oval(0.055f, -0.08f, 0.04f, 0.022f * open, ArtPalette.Yellow, -20);
@@ -106,7 +107,7 @@ public static class BossRecipe
         if (heat > 0.01f)
         {
             p.Glow(0, -0.47f, 0.12f + 0.2f * heat, Shade.Alpha(ArtPalette.Orange, 0.9f * heat));
-            Features.Rays(p, 0, -0.47f, 8, 0.1f + 0.05f * heat, 0.14f + 0.1f * heat, 0.015f, t * 90f, Shade.Fade(ArtPalette.Yellow, heat));
+            Features.Rays(p, 0, -0.47f, 8, 0.1f + 0.05f * heat, 0.14f + 0.1f * heat, 0.015f, heat * 90f, Shade.Fade(ArtPalette.Yellow, heat));
         }
     }
 }

@@ -5,50 +5,53 @@ namespace Taskiran.Desktop.Art;
 
 /// <summary>
 /// The four helpers that float beside the character: a sword spirit, a shield spirit, a lightning spirit and a coin
-/// spirit. They bob higher than anything else and glow faintly, so they read as floating, not standing.
+/// spirit. They bob higher than anything else and glow faintly, so they read as floating, not standing: the bob
+/// (and the sword's rocking) is done to the cached picture; the storm's glow and the coin's wings loop in a second.
 /// </summary>
 public static class CompanionRecipes
 {
+    private static readonly SpriteMotion Floating = new() { Blinks = true, Bob = 0.05f, BobHertz = 0.9f };
+
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("companion.1", new SpriteRecipe(Sword));
-        book.Add("companion.2", new SpriteRecipe(Shield));
-        book.Add("companion.3", new SpriteRecipe(Lightning));
-        book.Add("companion.4", new SpriteRecipe(Coin));
+        book.Add("companion.1", new SpriteRecipe(Sword) { Motion = Floating with { Sway = 8f, SwayHertz = 0.45f } });
+        book.Add("companion.2", new SpriteRecipe(Shield) { Motion = Floating });
+        book.Add("companion.3", new SpriteRecipe(Lightning) { Motion = Floating with { Loop = 1f, Frames = 12 } });
+        book.Add("companion.4", new SpriteRecipe(Coin) { Motion = Floating with { Loop = 1f, Frames = 24 } });
     }
 
-    private static float Lift(in SpriteDraw d) => Motion.Wave(d.Time, 0.9f, d.Seed) * 0.05f - 0.03f;
+    /// <summary>Where the spirit floats in its picture: a little above the middle (the bob goes on top).</summary>
+    private const float Lift = -0.03f;
 
     private static void Sword(Pen p, in SpriteDraw d)
     {
-        var y = Lift(d);
-        var tilt = Motion.Wave(d.Time, 0.45f, d.Seed) * 8f;
+        var y = Lift;
         p.Glow(0, y, 0.5f, Shade.Alpha(ArtPalette.Accent, 0.3f));
         Span<Vector2> blade = stackalloc Vector2[5];
-        blade[0] = Turn(0, -0.46f, tilt, y);
-        blade[1] = Turn(0.08f, -0.36f, tilt, y);
-        blade[2] = Turn(0.07f, 0.08f, tilt, y);
-        blade[3] = Turn(-0.07f, 0.08f, tilt, y);
-        blade[4] = Turn(-0.08f, -0.36f, tilt, y);
+        blade[0] = new Vector2(0, -0.46f + y);
+        blade[1] = new Vector2(0.08f, -0.36f + y);
+        blade[2] = new Vector2(0.07f, 0.08f + y);
+        blade[3] = new Vector2(-0.07f, 0.08f + y);
+        blade[4] = new Vector2(-0.08f, -0.36f + y);
         p.Poly(blade, ArtPalette.Steel);
-        var g1 = Turn(-0.22f, 0.1f, tilt, y);
-        var g2 = Turn(0.22f, 0.1f, tilt, y);
+        var g1 = new Vector2(-0.22f, 0.1f + y);
+        var g2 = new Vector2(0.22f, 0.1f + y);
         p.Capsule(g1.X, g1.Y, g2.X, g2.Y, 0.05f, ArtPalette.Gold);
-        var h1 = Turn(0, 0.14f, tilt, y);
-        var h2 = Turn(0, 0.32f, tilt, y);
+        var h1 = new Vector2(0, 0.14f + y);
+        var h2 = new Vector2(0, 0.32f + y);
         p.Capsule(h1.X, h1.Y, h2.X, h2.Y, 0.04f, ArtPalette.WoodDeep);
-        var pommel = Turn(0, 0.36f, tilt, y);
+        var pommel = new Vector2(0, 0.36f + y);
         p.Circle(pommel.X, pommel.Y, 0.06f, ArtPalette.Gold);
-        var ridge1 = Turn(0, -0.38f, tilt, y);
-        var ridge2 = Turn(0, 0.04f, tilt, y);
+        var ridge1 = new Vector2(0, -0.38f + y);
+        var ridge2 = new Vector2(0, 0.04f + y);
         p.Line(ridge1.X, ridge1.Y, ridge2.X, ridge2.Y, 0.02f, ArtPalette.White);
-        var eyes = Turn(0, 0.1f, tilt, y);
-        Features.Eyes(p, eyes.X, eyes.Y, 0.15f, 0.04f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
+        var eyes = new Vector2(0, 0.1f + y);
+        Features.Eyes(p, eyes.X, eyes.Y, 0.15f, 0.04f, Motion.Blink(d), ArtPalette.Ink);
     }
 
     private static void Shield(Pen p, in SpriteDraw d)
     {
-        var y = Lift(d);
+        var y = Lift;
         p.Glow(0, y, 0.5f, Shade.Alpha(ArtPalette.Accent, 0.3f));
         Span<Vector2> shape = stackalloc Vector2[7];
         shape[0] = new(-0.3f, -0.32f + y);
@@ -64,13 +67,13 @@ public static class CompanionRecipes
         p.Patch(face, ArtPalette.Blue);
         p.Line(0, -0.26f + y, 0, 0.28f + y, 0.05f, ArtPalette.Gold);
         p.Line(-0.2f, -0.1f + y, 0.2f, -0.1f + y, 0.05f, ArtPalette.Gold);
-        Features.Eyes(p, 0, 0.06f + y, 0.2f, 0.05f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
+        Features.Eyes(p, 0, 0.06f + y, 0.2f, 0.05f, Motion.Blink(d), ArtPalette.Ink);
     }
 
     private static void Lightning(Pen p, in SpriteDraw d)
     {
-        var y = Lift(d);
-        var pulse = 0.5f + 0.5f * Motion.Wave(d.Time, 2.1f, d.Seed);
+        var y = Lift;
+        var pulse = 0.5f + 0.5f * Motion.Wave(d.Time, 2f, d.Seed);
         p.Glow(0, y, 0.55f, Shade.Alpha(ArtPalette.Yellow, 0.25f + 0.2f * pulse));
         // A small storm cloud with a bolt hanging from it.
         Span<Vector2> bolt = stackalloc Vector2[6];
@@ -87,13 +90,13 @@ public static class CompanionRecipes
         p.Circle(0, -0.14f + y, 0.2f, cloud);
         p.Ellipse(0, -0.02f + y, 0.32f, 0.12f, cloud);
         p.Oval(0.06f, 0.04f + y, 0.26f, 0.06f, new Color(186, 190, 236, 255));
-        Features.Eyes(p, 0, -0.08f + y, 0.16f, 0.045f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
+        Features.Eyes(p, 0, -0.08f + y, 0.16f, 0.045f, Motion.Blink(d), ArtPalette.Ink);
         Features.Twinkle(p, 0.3f, 0.2f + y, 0.08f, pulse, ArtPalette.Yellow);
     }
 
     private static void Coin(Pen p, in SpriteDraw d)
     {
-        var y = Lift(d);
+        var y = Lift;
         var flap = Motion.Wave(d.Time, 3f, d.Seed);
         p.Glow(0, y, 0.5f, Shade.Alpha(ArtPalette.Gold, 0.3f));
         for (var side = -1; side <= 1; side += 2)
@@ -102,17 +105,8 @@ public static class CompanionRecipes
         p.Spot(0, y - 0.015f, 0.235f, ArtPalette.Gold);
         p.Arc(0, y, 0.18f, 0.025f, 200, 320, ArtPalette.GoldLight);
         p.PatchStar(0, y + 0.08f, 5, 0.075f, 0.032f, 0, ArtPalette.GoldDeep);
-        Features.Eyes(p, 0, y - 0.06f, 0.16f, 0.045f, Motion.Blink(d.Time, d.Seed), ArtPalette.Ink);
-        Features.Twinkle(p, -0.2f, -0.24f + y, 0.09f, 0.5f + 0.5f * Motion.Wave(d.Time, 1.7f, d.Seed), ArtPalette.White);
-    }
-
-    /// <summary>A point turned by a small tilt about the middle and lifted by the bob.</summary>
-    private static Vector2 Turn(float x, float y, float degrees, float lift)
-    {
-        var r = degrees * (MathF.PI / 180f);
-        var c = MathF.Cos(r);
-        var s = MathF.Sin(r);
-        return new Vector2(x * c - y * s, x * s + y * c + lift);
+        Features.Eyes(p, 0, y - 0.06f, 0.16f, 0.045f, Motion.Blink(d), ArtPalette.Ink);
+        Features.Twinkle(p, -0.2f, -0.24f + y, 0.09f, 0.5f + 0.5f * Motion.Wave(d.Time, 2f, d.Seed), ArtPalette.White);
     }
 
     /// <summary>A zig-zag bolt outline, split into two convex halves so the fan fill stays inside it.</summary>

@@ -27,11 +27,16 @@ public static class CreatureRecipes
         new(255, 255, 255, 255), new(255, 60, 200, 255), new(255, 230, 90, 255), new(255, 40, 60, 255),
     ];
 
+    /// <summary>Seconds of a creature's idle loop: punches, steps and the glow of its core.</summary>
+    public const float Loop = 2.5f;
+
+    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Variants = true };
+
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("creature.a", new SpriteRecipe(Crawler));
-        book.Add("creature.b", new SpriteRecipe(Mite));
-        book.Add("creature.c", new SpriteRecipe(Brute));
+        book.Add("creature.a", new SpriteRecipe(Crawler) { Motion = Idle });
+        book.Add("creature.b", new SpriteRecipe(Mite) { Motion = Idle });
+        book.Add("creature.c", new SpriteRecipe(Brute) { Motion = Idle });
     }
 
     public static int Band(int variant) => Math.Clamp(variant, 0, Bands - 1);
@@ -43,7 +48,7 @@ public static class CreatureRecipes
         var glow = Crystal[band];
         var t = d.Time;
         p.Zoom(0.86f + 0.012f * band);
-        var punch = Motion.Wave(t, 1.1f, d.Seed) * 0.03f;
+        var punch = Motion.Wave(t, 1.2f, d.Seed) * 0.03f;
         // Crystals jut out of its back, behind the body.
         var shards = 1 + band / 3;
         for (var i = 0; i < shards; i++)
@@ -66,8 +71,8 @@ public static class CreatureRecipes
         }
         p.Poly(body, rock);
         Facets(p, body, rock);
-        if (shards > 0) Features.Twinkle(p, 0.1f, 0.3f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.3f, d.Seed), ArtPalette.White);
-        GlowEyes(p, 0, -0.1f, 0.14f, 0.04f, glow, t, d.Seed);
+        if (shards > 0) Features.Twinkle(p, 0.1f, 0.3f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.2f, d.Seed), ArtPalette.White);
+        GlowEyes(p, 0, -0.1f, 0.14f, 0.04f, glow, Motion.Blink(d));
     }
 
     private static void Mite(Pen p, in SpriteDraw d)
@@ -81,7 +86,7 @@ public static class CreatureRecipes
         {
             for (var k = 0; k < 2; k++)
             {
-                var step = MathF.Sin(t * 7f + k * 2f + side + d.Seed) * 0.04f;
+                var step = MathF.Sin(t * 3f * MathF.Tau / Loop + k * 2f + side + d.Seed) * 0.04f;
                 var y = -0.12f + k * 0.26f;
                 var kneeX = side * 0.3f;
                 var kneeY = y - 0.08f + step;
@@ -100,7 +105,7 @@ public static class CreatureRecipes
         }
         p.Circle(0, -0.12f, 0.14f, rock);
         p.Oval(-0.04f, -0.16f, 0.06f, 0.04f, Shade.Lighter(rock, 0.3f));
-        GlowEyes(p, 0, -0.16f, 0.1f, 0.035f, glow, t, d.Seed);
+        GlowEyes(p, 0, -0.16f, 0.1f, 0.035f, glow, Motion.Blink(d));
     }
 
     private static void Brute(Pen p, in SpriteDraw d)
@@ -136,7 +141,7 @@ public static class CreatureRecipes
         Features.Bolt(p, 0, 0.06f, -0.22f, 0.18f, 0.03f, 0.022f, band + 5, glow);
         Features.Bolt(p, 0, 0.06f, 0.04f, 0.32f, 0.03f, 0.022f, band + 9, glow);
         p.Spot(0, 0.06f, 0.05f, Shade.Lighter(glow, 0.5f));
-        GlowEyes(p, 0, -0.16f, 0.16f, 0.045f, glow, t, d.Seed);
+        GlowEyes(p, 0, -0.16f, 0.16f, 0.045f, glow, Motion.Blink(d));
         Features.Brows(p, 0, -0.22f, 0.16f, 0.1f, 0.03f, ArtPalette.Ink);
     }
 
@@ -207,13 +212,13 @@ public static class CreatureRecipes
             var spread = count == 1 ? 0f : (i / (float)(count - 1) - 0.5f) * 2f;
             Shard(p, x + spread * 0.14f, y, 180f - spread * 35f, 0.2f + 0.02f * (band % 3), 0.08f, c);
         }
-        if (count > 0) Features.Twinkle(p, x + 0.08f, y + 0.18f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.3f, seed), ArtPalette.White);
+        if (count > 0) Features.Twinkle(p, x + 0.08f, y + 0.18f, 0.07f, 0.5f + 0.5f * Motion.Wave(t, 1.2f, seed), ArtPalette.White);
     }
 
-    private static void GlowEyes(Pen p, float x, float y, float spacing, float r, Color c, float t, int seed)
+    private static void GlowEyes(Pen p, float x, float y, float spacing, float r, Color c, float blink)
     {
         p.Glow(x, y, spacing * 1.2f, Shade.Alpha(c, 0.45f));
-        var open = MathF.Max(0.15f, 1f - Motion.Blink(t, seed));
+        var open = MathF.Max(0.15f, 1f - blink);
         p.Oval(x - spacing * 0.5f, y, r, r * open, c);
         p.Oval(x + spacing * 0.5f, y, r, r * open, c);
         p.Oval(x - spacing * 0.5f, y, r * 0.45f, r * 0.45f * open, ArtPalette.White);

@@ -7,10 +7,15 @@ namespace Taskiran.Desktop.Art;
 /// The wave enemies, facing up. <see cref="SpriteDraw.Variant"/> is the level band 0 … 3 (levels 1–5, 6–10, 11–15,
 /// 16–20): each band is bigger inside the sprite and adds menace (horns, spikes, a crown, glowing eyes).
 /// "enemy.a" is a slime, "enemy.b" a beetle, "enemy.rare" a floating star with one eye inside a turning halo.
-/// <see cref="SpriteDraw.Param"/> 0 … 1 is the wind-up before an attack: the body glows.
+/// <see cref="SpriteDraw.Param"/> 0 … 1 is the wind-up before an attack: a red glow swells under the body.
 /// </summary>
 public static class EnemyRecipes
 {
+    /// <summary>Seconds of a wave enemy's idle loop: the slime's wobble, the beetle's steps, the star's turn.</summary>
+    public const float Loop = 2.5f;
+
+    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Variants = true };
+
     private static readonly Color[] SlimeColors =
     [
         new(120, 220, 80, 255), new(40, 200, 190, 255), new(255, 128, 40, 255), new(150, 60, 210, 255),
@@ -23,9 +28,10 @@ public static class EnemyRecipes
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("enemy.a", new SpriteRecipe(Slime));
-        book.Add("enemy.b", new SpriteRecipe(Beetle));
-        book.Add("enemy.rare", new SpriteRecipe(Rare));
+        book.Add("enemy.a", new SpriteRecipe(Slime) { Motion = Idle, Underglow = WindUp(1f) });
+        book.Add("enemy.b", new SpriteRecipe(Beetle) { Motion = Idle, Underglow = WindUp(1f) });
+        // The star turns one point in its loop, whatever its number of points.
+        book.Add("enemy.rare", new SpriteRecipe(Rare) { Motion = Idle with { Loop = RareLoop, Frames = 24, BlinkRate = 0.8f }, Underglow = WindUp(RareZoom) });
     }
 
     public static int Band(int variant) => Math.Clamp(variant, 0, 3);
@@ -33,10 +39,18 @@ public static class EnemyRecipes
     /// <summary>How much of the sprite a band fills: the first band is small, the last fills it.</summary>
     public static float Growth(int band) => 0.78f + 0.075f * band;
 
-    private static void WindUp(Pen p, float param, Color c)
+    private const float RareLoop = 2.4f;
+
+    private const float RareZoom = 1.06f;
+
+    /// <summary>The glow of the wind-up before an attack, under the body, as large as the body's band.</summary>
+    private static SpriteGlow WindUp(float zoom) => (in SpriteDraw d, out float radius, out Color color) =>
     {
-        if (param > 0.01f) p.Glow(0, 0, 0.55f + 0.1f * param, Shade.Alpha(c, 0.55f * Math.Clamp(param, 0f, 1f)));
-    }
+        var param = float.IsFinite(d.Param) ? Math.Clamp(d.Param, 0f, 1f) : 0f;
+        radius = (0.55f + 0.1f * param) * Growth(Band(d.Variant)) * zoom;
+        color = Shade.Alpha(ArtPalette.Red, 0.55f * param);
+        return param > 0.01f;
+    };
 
     private static void Slime(Pen p, in SpriteDraw d)
     {
@@ -45,8 +59,7 @@ public static class EnemyRecipes
         var body = SlimeColors[band];
         var deep = Shade.Darker(body, 0.35f);
         var t = d.Time;
-        var wob = Motion.Wave(t, 1.4f, d.Seed);
-        WindUp(p, d.Param, ArtPalette.Red);
+        var wob = Motion.Wave(t, 1.2f, d.Seed);
         if (band >= 2)
         {
             // Spikes along the back.
@@ -74,14 +87,14 @@ public static class EnemyRecipes
         for (var i = 0; i < blob.Length; i++)
         {
             var a = i * MathF.PI * 2f / blob.Length;
-            var r = 0.36f * (1f + 0.045f * MathF.Sin(a * 3f + t * 3.1f + d.Seed));
+            var r = 0.36f * (1f + 0.045f * MathF.Sin(a * 3f + t * MathF.Tau / Loop + d.Seed));
             blob[i] = new Vector2(MathF.Cos(a) * r * (1f + 0.05f * wob), MathF.Sin(a) * r * (1f - 0.05f * wob) + 0.02f);
         }
         p.Poly(blob, body);
         p.Oval(0.02f, 0.12f, 0.26f, 0.16f, deep);
         p.Oval(-0.12f, -0.12f, 0.1f, 0.06f, Shade.Lighter(body, 0.5f), -30);
-        if (band == 3) p.PatchStar(0, 0.08f, 6, 0.1f, 0.05f, t * 20f, ArtPalette.Gold);
-        var blink = Motion.Blink(t, d.Seed);
+        if (band == 3) p.PatchStar(0, 0.08f, 6, 0.1f, 0.05f, t * 60f / Loop, ArtPalette.Gold);
+        var blink = Motion.Blink(d);
         if (band == 3)
         {
             p.Glow(0, -0.16f, 0.2f, Shade.Alpha(ArtPalette.Red, 0.6f));
@@ -112,12 +125,13 @@ public static class EnemyRecipes
         var deep = Shade.Darker(shell, 0.4f);
         var legs = new Color(40, 30, 44, 255);
         var t = d.Time;
-        WindUp(p, d.Param, ArtPalette.Red);
+        // Four steps and two bites a loop.
+        var stepSpeed = 4f * MathF.Tau / Loop;
         for (var side = -1; side <= 1; side += 2)
         {
             for (var k = 0; k < 3; k++)
             {
-                var step = MathF.Sin(t * 9f + k * 2.1f + side + d.Seed) * 0.04f;
+                var step = MathF.Sin(t * stepSpeed + k * 2.1f + side + d.Seed) * 0.04f;
                 var y = -0.12f + k * 0.16f;
                 p.Capsule(side * 0.14f, y, side * 0.36f, y + step - 0.04f + k * 0.04f, 0.03f, legs);
             }
@@ -125,7 +139,7 @@ public static class EnemyRecipes
         // Head and mandibles in front.
         for (var side = -1; side <= 1; side += 2)
         {
-            var bite = MathF.Sin(t * 4f + d.Seed) * 0.02f;
+            var bite = MathF.Sin(t * 2f * MathF.Tau / Loop + d.Seed) * 0.02f;
             p.Capsule(side * 0.07f, -0.34f, side * (0.1f - bite), -0.46f, 0.03f, legs);
             p.Capsule(side * (0.1f - bite), -0.46f, side * (0.04f - bite), -0.52f, 0.025f, legs);
         }
@@ -163,31 +177,30 @@ public static class EnemyRecipes
         p.Spot(-0.1f, 0.28f, 0.035f, spots);
         var eye = band >= 2 ? ArtPalette.Red : ArtPalette.Yellow;
         if (band >= 2) p.Glow(0, -0.33f, 0.14f, Shade.Alpha(ArtPalette.Red, 0.6f));
-        Features.Eyes(p, 0, -0.34f, 0.12f, 0.035f, Motion.Blink(t, d.Seed), eye, white: false);
+        Features.Eyes(p, 0, -0.34f, 0.12f, 0.035f, Motion.Blink(d), eye, white: false);
     }
 
     private static void Rare(Pen p, in SpriteDraw d)
     {
         var band = Band(d.Variant);
-        p.Zoom(Growth(band) * 1.06f);
+        p.Zoom(Growth(band) * RareZoom);
         var t = d.Time;
-        var spin = t * 25f;
-        var pulse = 0.5f + 0.5f * Motion.Wave(t, 1.2f, d.Seed);
+        var points = 5 + band;
+        var spin = t * (360f / points) / RareLoop;
+        var pulse = 0.5f + 0.5f * Motion.Wave(t, 3f / RareLoop, d.Seed);
         var body = new Color(236, 64, 200, 255);
         var rim = ArtPalette.Gold;
-        WindUp(p, d.Param, ArtPalette.Red);
         p.Glow(0, 0, 0.6f, Shade.Alpha(ArtPalette.Gold, 0.25f + 0.2f * pulse));
-        // Halo: a broken ring turning the other way.
+        // Halo: a broken ring turning the other way, two of its arcs a loop.
         for (var i = 0; i < 6; i++)
         {
-            var a = -spin * 1.5f + i * 60f;
+            var a = -t * 120f / RareLoop + i * 60f;
             p.Arc(0, 0, 0.46f, 0.035f, a, a + 38f, ArtPalette.GoldLight);
         }
-        var points = 5 + band;
         p.Star(0, 0, points, 0.42f, 0.25f, spin, rim);
         p.PatchStar(0, 0, points, 0.34f, 0.2f, spin, body);
         p.Circle(0, 0, 0.17f, ArtPalette.White);
-        var blink = Motion.Blink(t * 0.8f, d.Seed);
+        var blink = Motion.Blink(d);
         var open = MathF.Max(0.1f, 1f - blink);
         p.Oval(0, 0, 0.17f, 0.17f * open, ArtPalette.White);
         p.Oval(0, -0.02f * open, 0.1f, 0.1f * open, ArtPalette.PurpleDeep);
@@ -195,8 +208,9 @@ public static class EnemyRecipes
         p.Spot(-0.04f, -0.06f * open, 0.025f * open, ArtPalette.White);
         for (var i = 0; i < 3; i++)
         {
-            var a = (t * 90f + i * 120f) * (MathF.PI / 180f);
-            Features.Twinkle(p, MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.5f, 0.08f, 0.6f + 0.4f * MathF.Sin(t * 5f + i), ArtPalette.White);
+            var a = (t * 240f / RareLoop + i * 120f) * (MathF.PI / 180f);
+            var flicker = MathF.Sin(t * 2f * MathF.Tau / RareLoop + i);
+            Features.Twinkle(p, MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.5f, 0.08f, 0.6f + 0.4f * flicker, ArtPalette.White);
         }
     }
 }

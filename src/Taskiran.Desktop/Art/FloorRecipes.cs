@@ -6,7 +6,8 @@ namespace Taskiran.Desktop.Art;
 /// <summary>
 /// The battle floors, drawn to fill their size: meadow, desert, snow and ice, volcanic rock, and a bare stone arena.
 /// Muted colours with a pattern laid on a grid of cells; each cell's details come from a hash of its position, so the
-/// floor never shimmers, and only cells on screen are drawn.
+/// floor never shimmers, and only cells inside the clip (the screen, or the ground tile being painted) are drawn.
+/// Floors are painted into the ground once, so the volcanic floor's glow holds still.
 /// </summary>
 public static class FloorRecipes
 {
@@ -18,11 +19,11 @@ public static class FloorRecipes
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("floor.1", new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, 1), Outlined: false, Stretch: true));
-        book.Add("floor.2", new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, 2), Outlined: false, Stretch: true));
-        book.Add("floor.3", new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, 3), Outlined: false, Stretch: true));
-        book.Add("floor.4", new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, 4), Outlined: false, Stretch: true));
-        book.Add("floor.5", new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, 5), Outlined: false, Stretch: true));
+        for (var kind = 1; kind <= 5; kind++)
+        {
+            var k = kind;
+            book.Add("floor." + kind, new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, k), Outlined: false, Stretch: true) { Role = SpriteRole.Ground });
+        }
     }
 
     /// <summary>Pixel size of a pattern cell for a floor of this size.</summary>
@@ -34,20 +35,20 @@ public static class FloorRecipes
         var tint = d.Tint;
         var baseColor = kind switch { 1 => Meadow, 2 => Desert, 3 => Snow, 4 => Basalt, _ => Tiles };
         Raylib.DrawRectangleRec(rect, Shade.Multiply(baseColor, tint));
-        // Whole cells across the floor, so patterns end cleanly at its edges.
-        var target = CellSize(d.Size);
+        // Whole cells across the floor, so patterns end cleanly at its edges; as many when drawn large for the cache.
+        var px = SpriteRunner.PixelScale(d);
+        var target = CellSize(d.Size / px) * px;
         var columns = Math.Max(1, (int)MathF.Round(rect.Width / target));
         var rows = Math.Max(1, (int)MathF.Round(rect.Height / target));
         var cellW = rect.Width / columns;
         var cellH = rect.Height / rows;
         var cell = MathF.Min(cellW, cellH);
         // Only the cells that can be seen.
-        var screenW = Math.Max(1, Raylib.GetRenderWidth());
-        var screenH = Math.Max(1, Raylib.GetRenderHeight());
-        var x0 = Math.Max(0, (int)MathF.Floor((0 - rect.X) / cellW) - 1);
-        var y0 = Math.Max(0, (int)MathF.Floor((0 - rect.Y) / cellH) - 1);
-        var x1 = Math.Min(columns, (int)MathF.Ceiling((screenW - rect.X) / cellW) + 1);
-        var y1 = Math.Min(rows, (int)MathF.Ceiling((screenH - rect.Y) / cellH) + 1);
+        var clip = d.Clip ?? new Rectangle(0, 0, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        var x0 = Math.Max(0, (int)MathF.Floor((clip.X - rect.X) / cellW) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor((clip.Y - rect.Y) / cellH) - 1);
+        var x1 = Math.Min(columns, (int)MathF.Ceiling((clip.X + clip.Width - rect.X) / cellW) + 1);
+        var y1 = Math.Min(rows, (int)MathF.Ceiling((clip.Y + clip.Height - rect.Y) / cellH) + 1);
         for (var cy = y0; cy < y1; cy++)
         {
             for (var cx = x0; cx < x1; cx++)
@@ -55,24 +56,24 @@ public static class FloorRecipes
                 var box = new Rectangle(rect.X + cx * cellW, rect.Y + cy * cellH, cellW, cellH);
                 switch (kind)
                 {
-                    case 1: MeadowCell(box, cx, cy, tint); break;
-                    case 2: DesertCell(box, cx, cy, tint); break;
-                    case 3: SnowCell(box, cx, cy, tint); break;
-                    case 4: LavaCell(box, cx, cy, tint, d.Time); break;
-                    default: TileCell(box, cx, cy, tint); break;
+                    case 1: MeadowCell(box, cx, cy, tint, px); break;
+                    case 2: DesertCell(box, cx, cy, tint, px); break;
+                    case 3: SnowCell(box, cx, cy, tint, px); break;
+                    case 4: LavaCell(box, cx, cy, tint, d.Time, px); break;
+                    default: TileCell(box, cx, cy, tint, px); break;
                 }
             }
         }
         if (kind == 5)
         {
             // A ring painted round the middle of the arena.
-            var seam = MathF.Max(1.5f, cell * 0.03f);
+            var seam = MathF.Max(1.5f * px, cell * 0.03f);
             Raylib.DrawRing(d.Centre, cell * 1.1f, cell * 1.1f + seam * 2, 0, 360, 64, Shade.Multiply(Shade.Alpha(ArtPalette.White, 0.25f), tint));
         }
         EdgeShade(rect, cell);
     }
 
-    private static void MeadowCell(Rectangle box, int cx, int cy, Color tint)
+    private static void MeadowCell(Rectangle box, int cx, int cy, Color tint, float px)
     {
         var s = MathF.Min(box.Width, box.Height);
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
@@ -85,7 +86,7 @@ public static class FloorRecipes
             var p = o + new Vector2(ArtHash.Unit(cx, cy, 10 + i), ArtHash.Unit(cx, cy, 20 + i)) * s;
             var h = s * (0.08f + 0.05f * ArtHash.Unit(cx, cy, 30 + i));
             var grass = Shade.Multiply(new Color(70, 122, 66, 255), tint);
-            var w = MathF.Max(1.5f, s * 0.018f);
+            var w = MathF.Max(1.5f * px, s * 0.018f);
             Raylib.DrawLineEx(p, p + new Vector2(-h * 0.5f, -h), w, grass);
             Raylib.DrawLineEx(p, p + new Vector2(0, -h * 1.2f), w, grass);
             Raylib.DrawLineEx(p, p + new Vector2(h * 0.5f, -h), w, grass);
@@ -111,14 +112,14 @@ public static class FloorRecipes
         }
     }
 
-    private static void DesertCell(Rectangle box, int cx, int cy, Color tint)
+    private static void DesertCell(Rectangle box, int cx, int cy, Color tint, float px)
     {
         var s = MathF.Min(box.Width, box.Height);
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
         // Wind ripples run across the sand, bent a little per cell.
         var ripple = Shade.Multiply(new Color(188, 158, 108, 255), tint);
         var light = Shade.Multiply(new Color(224, 200, 150, 255), tint);
-        var w = MathF.Max(1.5f, s * 0.02f);
+        var w = MathF.Max(1.5f * px, s * 0.02f);
         for (var k = 0; k < 2; k++)
         {
             var y = o.Y + s * (0.3f + 0.45f * k) + ArtHash.Signed(cx, cy, k) * s * 0.08f;
@@ -141,7 +142,7 @@ public static class FloorRecipes
         }
     }
 
-    private static void SnowCell(Rectangle box, int cx, int cy, Color tint)
+    private static void SnowCell(Rectangle box, int cx, int cy, Color tint, float px)
     {
         var s = MathF.Min(box.Width, box.Height);
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
@@ -158,26 +159,26 @@ public static class FloorRecipes
                 pts[i] = c + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.7f);
             }
             Pen.Fan(pts, Shade.Multiply(new Color(178, 212, 236, 255), tint));
-            Raylib.DrawLineEx(pts[3], pts[4], MathF.Max(1.5f, s * 0.02f), Shade.Multiply(ArtPalette.White, tint));
-            Raylib.DrawLineEx(c, pts[1], MathF.Max(1f, s * 0.012f), Shade.Multiply(new Color(150, 190, 222, 255), tint));
+            Raylib.DrawLineEx(pts[3], pts[4], MathF.Max(1.5f * px, s * 0.02f), Shade.Multiply(ArtPalette.White, tint));
+            Raylib.DrawLineEx(c, pts[1], MathF.Max(1f * px, s * 0.012f), Shade.Multiply(new Color(150, 190, 222, 255), tint));
         }
         var n = 3 + (int)(ArtHash.Unit(cx, cy, 3) * 4f);
         for (var i = 0; i < n; i++)
         {
             var p = o + new Vector2(ArtHash.Unit(cx, cy, 50 + i), ArtHash.Unit(cx, cy, 60 + i)) * s;
-            Raylib.DrawCircleV(p, MathF.Max(1f, s * 0.015f), Shade.Multiply(i % 3 == 0 ? ArtPalette.White : new Color(190, 208, 226, 255), tint));
+            Raylib.DrawCircleV(p, MathF.Max(1f * px, s * 0.015f), Shade.Multiply(i % 3 == 0 ? ArtPalette.White : new Color(190, 208, 226, 255), tint));
         }
     }
 
-    private static void LavaCell(Rectangle box, int cx, int cy, Color tint, float time)
+    private static void LavaCell(Rectangle box, int cx, int cy, Color tint, float time, float px)
     {
         var s = MathF.Min(box.Width, box.Height);
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
         // Cooled plates with dark seams; some seams glow with lava that breathes.
-        var gap = MathF.Max(2f, s * 0.05f);
+        var gap = MathF.Max(2f * px, s * 0.05f);
         var plate = Shade.Multiply(Shade.Lighter(new Color(70, 58, 66, 255), 0.08f * ArtHash.Unit(cx, cy, 1)), tint);
         Raylib.DrawRectangleRounded(UiShapes.Inset(box, gap), 0.25f, 4, plate);
-        Raylib.DrawRectangleV(o + new Vector2(gap * 2, gap * 1.5f), new Vector2(s * 0.3f, MathF.Max(1.5f, s * 0.025f)),
+        Raylib.DrawRectangleV(o + new Vector2(gap * 2, gap * 1.5f), new Vector2(s * 0.3f, MathF.Max(1.5f * px, s * 0.025f)),
             Shade.Multiply(new Color(96, 82, 90, 255), tint));
         var roll = ArtHash.Unit(cx, cy, 2);
         if (roll < 0.3f)
@@ -194,15 +195,15 @@ public static class FloorRecipes
         {
             var p = o + new Vector2(ArtHash.Unit(cx, cy, 4), ArtHash.Unit(cx, cy, 5)) * s;
             var flick = 0.5f + 0.5f * MathF.Sin(time * 5f + cx * 3f + cy);
-            Raylib.DrawCircleV(p, MathF.Max(1.5f, s * 0.02f), Shade.Multiply(Shade.Alpha(new Color(255, 150, 50, 255), 0.4f + 0.6f * flick), tint));
+            Raylib.DrawCircleV(p, MathF.Max(1.5f * px, s * 0.02f), Shade.Multiply(Shade.Alpha(new Color(255, 150, 50, 255), 0.4f + 0.6f * flick), tint));
         }
     }
 
-    private static void TileCell(Rectangle box, int cx, int cy, Color tint)
+    private static void TileCell(Rectangle box, int cx, int cy, Color tint, float px)
     {
         var s = MathF.Min(box.Width, box.Height);
         var o = new Vector2(box.X + (box.Width - s) / 2, box.Y + (box.Height - s) / 2);
-        var seam = MathF.Max(1.5f, s * 0.03f);
+        var seam = MathF.Max(1.5f * px, s * 0.03f);
         var shade = 0.1f * ArtHash.Signed(cx, cy, 1);
         var tile = shade > 0 ? Shade.Lighter(Tiles, shade) : Shade.Darker(Tiles, -shade);
         Raylib.DrawRectangleRec(UiShapes.Inset(box, seam), Shade.Multiply(tile, tint));

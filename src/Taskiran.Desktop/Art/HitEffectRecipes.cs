@@ -13,14 +13,24 @@ public static class HitEffectRecipes
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("effect.hit.1", new SpriteRecipe(Spark, Outlined: false));
-        book.Add("effect.hit.2", new SpriteRecipe(Cross, Outlined: false));
-        book.Add("effect.hit.3", new SpriteRecipe(ClawMarks, Outlined: false));
-        book.Add("effect.hit.4", new SpriteRecipe(Zap, Outlined: false));
-        book.Add("effect.hit.5", new SpriteRecipe(StarFlash, Outlined: false));
-        book.Add("effect.death", new SpriteRecipe(Death, Outlined: false));
-        book.Add("effect.gold", new SpriteRecipe(Gold, Outlined: false));
+        book.Add("effect.hit.1", new SpriteRecipe(Spark, Outlined: false) { Motion = Aging with { SeedTurn = 13f } });
+        book.Add("effect.hit.2", new SpriteRecipe(Cross, Outlined: false) { Motion = Aging });
+        book.Add("effect.hit.3", new SpriteRecipe(ClawMarks, Outlined: false) { Motion = Aging });
+        book.Add("effect.hit.4", new SpriteRecipe(Zap, Outlined: false) { Motion = Aging with { SeedTurn = ZapTurn, SeedLooks = Scatter } });
+        book.Add("effect.hit.5", new SpriteRecipe(StarFlash, Outlined: false) { Motion = Aging with { SeedTurn = 7f } });
+        // A splash takes its creature's colour: the tint picks the picture's colours.
+        book.Add("effect.death", new SpriteRecipe(Death, Outlined: false) { Motion = Aging with { SeedLooks = Scatter, TintBaked = true } });
+        // Coins fly wide of the spot where they pop.
+        book.Add("effect.gold", new SpriteRecipe(Gold, Outlined: false) { Motion = Aging with { SeedLooks = Scatter, Extent = 1.05f } });
     }
+
+    /// <summary>Sixteen pictures over an effect's life; each copy turned by its seed so hits never repeat exactly.</summary>
+    private static readonly SpriteMotion Aging = new() { ParamSteps = 16 };
+
+    /// <summary>Scattered bursts (bolts, blobs, coins) come in this many layouts.</summary>
+    private const int Scatter = 4;
+
+    private const float ZapTurn = 29f;
 
     private static float Age(in SpriteDraw d) => Math.Clamp(float.IsFinite(d.Param) ? d.Param : 1f, 0f, 1f);
 
@@ -75,11 +85,12 @@ public static class HitEffectRecipes
         var age = Age(d);
         var e = Ease(age);
         var fade = 1f - age;
-        var flick = (int)(d.Time * 30f) + d.Seed;
+        // The bolts jump to a new path as the burst ages.
+        var flick = (int)(age * 16f) + d.Seed;
         p.Glow(0, 0, 0.5f, Shade.Alpha(ArtPalette.Cyan, 0.7f * fade));
         for (var i = 0; i < 6; i++)
         {
-            var a = (i * 60f + d.Seed * 29f) * (MathF.PI / 180f);
+            var a = (i * 60f + d.Seed * ZapTurn) * (MathF.PI / 180f);
             var r = 0.12f + 0.36f * e;
             Features.Bolt(p, 0, 0, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.06f, 0.035f * fade + 0.008f, flick + i * 7,
                 Shade.Fade(i % 2 == 0 ? ArtPalette.Yellow : ArtPalette.White, fade));
@@ -126,7 +137,7 @@ public static class HitEffectRecipes
             var up = 0.35f + 0.15f * ArtHash.Unit(d.Seed, i, 1);
             var x = spread * age * 4f;
             var y = 0.1f - up * MathF.Sin(MathF.PI * Math.Min(1f, age * 1.2f)) - 0.2f * age;
-            var spin = MathF.Abs(MathF.Cos(d.Time * 9f + i * 1.3f));
+            var spin = MathF.Abs(MathF.Cos(age * 10f + i * 1.3f));
             var r = 0.08f;
             p.Oval(x, y, r * (0.25f + 0.75f * spin), r, Shade.Fade(ArtPalette.GoldDeep, fade));
             p.Oval(x, y - 0.008f, r * 0.8f * (0.25f + 0.75f * spin), r * 0.8f, Shade.Fade(ArtPalette.Gold, fade));

@@ -23,7 +23,6 @@ public static class Motion
         return t < length ? 1f - MathF.Abs(t / length * 2f - 1f) : 0f;
     }
 
-    /// <summary>A flicker 0 … 1 for flames and sparks.</summary>
-    public static float Flicker(float time, int seed) =>
-        0.5f + 0.3f * MathF.Sin(time * 17f + seed) + 0.2f * MathF.Sin(time * 29f + seed * 0.7f);
+    /// <summary>The blink of a sprite being drawn: the cached picture's own when it has one, else from its time and seed.</summary>
+    public static float Blink(in SpriteDraw d) => d.Blink ?? Blink(d.Time, d.Seed);
 }

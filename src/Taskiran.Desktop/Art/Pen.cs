@@ -22,6 +22,7 @@ public sealed class Pen
     private Color _tint = Color.White;
     private float _flash;
     private float _outline;
+    private float _pixel = 1f;
 
     public PenPass Pass { get; set; } = PenPass.Fill;
 
@@ -31,9 +32,13 @@ public sealed class Pen
     /// <summary>Contour width in pixels.</summary>
     public float OutlinePixels => _outline;
 
-    /// <summary>Places the frame: centre in pixels, pixels per local unit on each axis, turn in degrees clockwise.</summary>
-    public void Begin(Vector2 centre, Vector2 scale, float degrees, Color tint, float flash, float outlinePixels)
+    /// <summary>
+    /// Places the frame: centre in pixels, pixels per local unit on each axis, turn in degrees clockwise; drawn
+    /// pixels per screen pixel (2 for a picture drawn large for the sprite cache), so hairlines stay hairlines.
+    /// </summary>
+    public void Begin(Vector2 centre, Vector2 scale, float degrees, Color tint, float flash, float outlinePixels, float pixelScale = 1f)
     {
+        _pixel = pixelScale is >= 1f and <= 8f ? pixelScale : 1f;
         _origin = centre;
         _scale = scale;
         _degrees = float.IsFinite(degrees) ? degrees : 0f;
@@ -229,9 +234,9 @@ public sealed class Pen
         var col = Paint(c);
         var a = At(x1, y1);
         var b = At(x2, y2);
-        var w = MathF.Max(1f, Px(width));
+        var w = MathF.Max(_pixel, Px(width));
         Raylib.DrawLineEx(a, b, w, col);
-        if (w > 2.5f)
+        if (w > 2.5f * _pixel)
         {
             Raylib.DrawCircleV(a, w * 0.5f, col);
             Raylib.DrawCircleV(b, w * 0.5f, col);
@@ -243,7 +248,7 @@ public sealed class Pen
     {
         if (Pass != PenPass.Fill) return;
         var r = Px(radius);
-        var t = MathF.Max(1f, Px(thickness));
+        var t = MathF.Max(_pixel, Px(thickness));
         var segments = Math.Clamp((int)(MathF.Abs(toDegrees - fromDegrees) / 10f) + 4, 4, 48);
         Raylib.DrawRing(At(x, y), MathF.Max(0, r - t * 0.5f), r + t * 0.5f, fromDegrees + _degrees, toDegrees + _degrees, segments, Paint(c));
     }

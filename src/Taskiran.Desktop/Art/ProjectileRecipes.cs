@@ -15,10 +15,20 @@ public static class ProjectileRecipes
         book.Add("projectile.1", new SpriteRecipe(Pellet));
         book.Add("projectile.2", new SpriteRecipe(Bolt));
         book.Add("projectile.3", new SpriteRecipe(Claw));
-        book.Add("projectile.4", new SpriteRecipe(Orb));
-        book.Add("projectile.5", new SpriteRecipe(Shuriken));
-        book.Add("echo", new SpriteRecipe(Echo, Outlined: false));
+        // The orb crackles into a new rim 24 times a second, eight rims round.
+        book.Add("projectile.4", new SpriteRecipe(Orb) { Motion = new SpriteMotion { Loop = OrbRims / 24f, Frames = OrbRims } });
+        // The shuriken spins as a whole, each one from its own angle.
+        book.Add("projectile.5", new SpriteRecipe(Shuriken) { Motion = new SpriteMotion { Spin = 900f, SeedTurn = 37f } });
+        book.Add("echo", new SpriteRecipe(Echo, Outlined: false) { Echo = new SpriteEcho(EchoLooks, EchoFade) });
     }
+
+    private const int OrbRims = 8;
+
+    /// <summary>How faint a trail copy is.</summary>
+    public const float EchoFade = 0.35f;
+
+    /// <summary>The look a trail copy of each variant repeats (0 and anything unknown: the pellet).</summary>
+    private static readonly string[] EchoLooks = ["projectile.1", "projectile.1", "projectile.2", "projectile.3", "projectile.4", "projectile.5"];
 
     /// <summary>Draws projectile 1 … 5 (anything else draws the pellet).</summary>
     public static void Draw(int kind, Pen p, in SpriteDraw d)
@@ -35,7 +45,7 @@ public static class ProjectileRecipes
 
     private static void Echo(Pen p, in SpriteDraw d)
     {
-        p.FadeBy(0.35f);
+        p.FadeBy(EchoFade);
         Draw(d.Variant, p, d);
     }
 
@@ -94,7 +104,7 @@ public static class ProjectileRecipes
     private static void Orb(Pen p, in SpriteDraw d)
     {
         var t = d.Time;
-        var flick = (int)(t * 24f) + d.Seed;
+        var flick = (int)(t * 24f) % OrbRims + d.Seed;
         p.Glow(0, 0, 0.55f, Shade.Alpha(ArtPalette.Cyan, 0.55f));
         // A crackling ball: its rim is a ring of uneven sparks that changes every few frames.
         Span<Vector2> rim = stackalloc Vector2[18];
@@ -119,11 +129,11 @@ public static class ProjectileRecipes
 
     private static void Shuriken(Pen p, in SpriteDraw d)
     {
-        var spin = d.Time * 900f + d.Seed * 37f;
-        p.Arc(0, 0, 0.36f, 0.05f, spin, spin + 70f, Shade.Alpha(ArtPalette.Steel, 0.45f));
-        p.Arc(0, 0, 0.36f, 0.05f, spin + 180f, spin + 250f, Shade.Alpha(ArtPalette.Steel, 0.45f));
-        p.Star(0, 0, 4, 0.44f, 0.12f, spin, ArtPalette.Steel);
-        p.PatchStar(0, 0, 4, 0.3f, 0.06f, spin + 8f, ArtPalette.White);
+        // Its spin is a turn of the whole picture.
+        p.Arc(0, 0, 0.36f, 0.05f, 0f, 70f, Shade.Alpha(ArtPalette.Steel, 0.45f));
+        p.Arc(0, 0, 0.36f, 0.05f, 180f, 250f, Shade.Alpha(ArtPalette.Steel, 0.45f));
+        p.Star(0, 0, 4, 0.44f, 0.12f, 0f, ArtPalette.Steel);
+        p.PatchStar(0, 0, 4, 0.3f, 0.06f, 8f, ArtPalette.White);
         p.Spot(0, 0, 0.09f, ArtPalette.SteelDeep);
         p.Spot(0, 0, 0.045f, ArtPalette.Ink);
     }

@@ -5,19 +5,23 @@ namespace Taskiran.Desktop.Art;
 
 /// <summary>
 /// Scenery props seen from above, set around the edges of a map: a leafy tree, a boulder, a cactus, a crystal
-/// cluster, an ice block, a lava pool and a torch. Trees sway, lava bubbles, the torch flickers.
+/// cluster, an ice block, a lava pool and a torch. Trees, rocks, cacti and ice blocks stand still and are painted
+/// into the ground; the crystal pulses, lava bubbles and the torch flickers, in loops of their own.
 /// </summary>
 public static class PropRecipes
 {
+    private const float LavaLoop = 5f;
+    private const float TorchLoop = 1.5f;
+
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("prop.tree", new SpriteRecipe(Tree));
-        book.Add("prop.rock", new SpriteRecipe(Rock));
-        book.Add("prop.cactus", new SpriteRecipe(Cactus));
-        book.Add("prop.crystal", new SpriteRecipe(Crystal));
-        book.Add("prop.ice", new SpriteRecipe(Ice));
-        book.Add("prop.lava", new SpriteRecipe(Lava));
-        book.Add("prop.torch", new SpriteRecipe(Torch));
+        book.Add("prop.tree", new SpriteRecipe(Tree) { Role = SpriteRole.Ground });
+        book.Add("prop.rock", new SpriteRecipe(Rock) { Role = SpriteRole.Ground });
+        book.Add("prop.cactus", new SpriteRecipe(Cactus) { Role = SpriteRole.Ground });
+        book.Add("prop.crystal", new SpriteRecipe(Crystal) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = 2.5f, Frames = 16 } });
+        book.Add("prop.ice", new SpriteRecipe(Ice) { Role = SpriteRole.Ground });
+        book.Add("prop.lava", new SpriteRecipe(Lava) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = LavaLoop, Frames = 30 } });
+        book.Add("prop.torch", new SpriteRecipe(Torch) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = TorchLoop, Frames = 18 } });
     }
 
     private static void Tree(Pen p, in SpriteDraw d)
@@ -81,7 +85,7 @@ public static class PropRecipes
     private static void Crystal(Pen p, in SpriteDraw d)
     {
         var c = new Color(180, 110, 255, 255);
-        var pulse = 0.5f + 0.5f * Motion.Wave(d.Time, 0.9f, d.Seed);
+        var pulse = 0.5f + 0.5f * Motion.Wave(d.Time, 0.8f, d.Seed);
         p.Glow(0, 0.05f, 0.5f, Shade.Alpha(c, 0.25f + 0.2f * pulse));
         p.Ellipse(0, 0.18f, 0.3f, 0.14f, ArtPalette.RockDeep);
         CreatureRecipes.Shard(p, -0.18f, 0.18f, -35f, 0.32f, 0.14f, Shade.Darker(c, 0.15f));
@@ -112,7 +116,7 @@ public static class PropRecipes
     private static void Lava(Pen p, in SpriteDraw d)
     {
         var t = d.Time;
-        var glow = 0.5f + 0.5f * Motion.Wave(t, 0.6f, d.Seed);
+        var glow = 0.5f + 0.5f * Motion.Wave(t, 3f / LavaLoop, d.Seed);
         p.Glow(0, 0, 0.6f, Shade.Alpha(ArtPalette.Orange, 0.3f + 0.2f * glow));
         Span<Vector2> crust = stackalloc Vector2[12];
         Span<Vector2> pool = stackalloc Vector2[12];
@@ -131,7 +135,7 @@ public static class PropRecipes
         // Bubbles rise, swell and pop.
         for (var i = 0; i < 3; i++)
         {
-            var life = (t * 0.7f + i * 0.33f + ArtHash.Unit(d.Seed, i)) % 1f;
+            var life = (t * 4f / LavaLoop + i * 0.33f + ArtHash.Unit(d.Seed, i)) % 1f;
             var bx = ArtHash.Signed(d.Seed, i, 9) * 0.18f;
             var by = ArtHash.Signed(d.Seed, i, 10) * 0.12f;
             p.Arc(bx, by, 0.02f + 0.05f * life, 0.015f, 0, 360, Shade.Fade(ArtPalette.Yellow, 1f - life));
@@ -141,14 +145,15 @@ public static class PropRecipes
     private static void Torch(Pen p, in SpriteDraw d)
     {
         var t = d.Time;
-        var f = Motion.Flicker(t, d.Seed);
+        // A flicker of two waves that fit 4 and 7 times in a loop (about 17 and 29 radians a second).
+        var f = 0.5f + 0.3f * MathF.Sin(t * 4f * MathF.Tau / TorchLoop + d.Seed) + 0.2f * MathF.Sin(t * 7f * MathF.Tau / TorchLoop + d.Seed * 0.7f);
         p.Glow(0, -0.04f, 0.6f + 0.06f * f, Shade.Alpha(ArtPalette.Orange, 0.3f + 0.15f * f));
         p.Circle(0, 0.08f, 0.22f, ArtPalette.RockDeep);
         p.Spot(-0.04f, 0.04f, 0.16f, ArtPalette.Rock);
         p.Circle(0, 0.02f, 0.11f, ArtPalette.Wood);
         // Flame licks, turning with the flicker.
-        p.PatchStar(0, -0.02f, 6, 0.2f + 0.05f * f, 0.1f, t * 80f, ArtPalette.Red);
-        p.PatchStar(0, -0.03f, 5, 0.15f + 0.04f * f, 0.08f, -t * 110f, ArtPalette.Orange);
+        p.PatchStar(0, -0.02f, 6, 0.2f + 0.05f * f, 0.1f, t * 120f / TorchLoop, ArtPalette.Red);
+        p.PatchStar(0, -0.03f, 5, 0.15f + 0.04f * f, 0.08f, -t * 144f / TorchLoop, ArtPalette.Orange);
         p.Spot(0, -0.03f, 0.07f + 0.02f * f, ArtPalette.Yellow);
         p.Spot(0, -0.03f, 0.035f, ArtPalette.White);
     }

@@ -19,4 +19,17 @@ public readonly record struct SpriteDraw(
     float Time,
     float Flash,
     bool Shadow,
-    int Seed);
+    int Seed)
+{
+    /// <summary>How far shut the eyes are, 0 … 1, when the picture is drawn for the sprite cache; null: from the time.</summary>
+    public float? Blink { get; init; }
+
+    /// <summary>
+    /// Pixels drawn per screen pixel: 2 when the picture is drawn large to be shrunk into the sprite cache. Contours,
+    /// thin lines and pattern cells keep their on-screen widths.
+    /// </summary>
+    public float PixelScale { get; init; } = 1f;
+
+    /// <summary>The part of the target worth drawing, in the same pixels (floors draw only the cells inside it); null: the screen.</summary>
+    public Rectangle? Clip { get; init; }
+}

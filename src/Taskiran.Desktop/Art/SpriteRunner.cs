@@ -19,16 +19,21 @@ public static class SpriteRunner
         var scale = recipe.Stretch ? d.Size : new Vector2(side, side);
         if (d.Shadow && !recipe.Stretch)
             Pen.GroundShadow(d.Centre + new Vector2(side * 0.05f, side * 0.1f), side * 0.4f, side * 0.3f, 0.42f);
-        var contour = Contour(side);
+        // A picture drawn large for the cache keeps the contour it has on screen.
+        var pixel = PixelScale(d);
+        var contour = Contour(side / pixel) * pixel;
         if (recipe.Outlined)
         {
-            pen.Begin(d.Centre, scale, d.Rotation, d.Tint, d.Flash, contour);
+            pen.Begin(d.Centre, scale, d.Rotation, d.Tint, d.Flash, contour, pixel);
             pen.Pass = PenPass.Outline;
             recipe.Draw(pen, d);
         }
-        pen.Begin(d.Centre, scale, d.Rotation, d.Tint, d.Flash, contour);
+        pen.Begin(d.Centre, scale, d.Rotation, d.Tint, d.Flash, contour, pixel);
         recipe.Draw(pen, d);
     }
+
+    /// <summary>Drawn pixels per screen pixel, 1 … 8 (anything else counts as 1).</summary>
+    public static float PixelScale(in SpriteDraw d) => d.PixelScale is >= 1f and <= 8f ? d.PixelScale : 1f;
 
     /// <summary>Contour width for a sprite side: about 2.5 px for a character at the design size, growing with it.</summary>
     public static float Contour(float side) => Math.Clamp(side * 0.032f, 1.25f, 7f);

@@ -17,8 +17,10 @@ public static class StoneRecipes
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("stone", new SpriteRecipe(Stone));
-        book.Add("goldstone", new SpriteRecipe(GoldNugget));
+        // The stone's pictures follow its wear in twentieths; it shakes by moving, not by being redrawn.
+        book.Add("stone", new SpriteRecipe(Stone) { Motion = new SpriteMotion { ParamSteps = 21 } });
+        // The nugget floats (a bob of the picture) while its glow and sparkles loop.
+        book.Add("goldstone", new SpriteRecipe(GoldNugget) { Motion = new SpriteMotion { Loop = 2f, Frames = 16, Bob = 0.02f, BobHertz = 0.8f } });
     }
 
     private static void Stone(Pen p, in SpriteDraw d)
@@ -90,19 +92,17 @@ public static class StoneRecipes
     private static void GoldNugget(Pen p, in SpriteDraw d)
     {
         var t = d.Time;
-        var pulse = 0.5f + 0.5f * Motion.Wave(t, 1.2f, d.Seed);
+        var pulse = 0.5f + 0.5f * Motion.Wave(t, 1.5f, d.Seed);
         p.Glow(0, 0, 0.55f, Shade.Alpha(ArtPalette.Gold, 0.25f + 0.25f * pulse));
-        var lift = Motion.Wave(t, 0.8f, d.Seed) * 0.02f;
         Span<Vector2> rim = stackalloc Vector2[7];
         Outline(rim, 0.34f, 0.08f, 17);
-        for (var i = 0; i < rim.Length; i++) rim[i] += new Vector2(0, lift);
         p.Poly(rim, ArtPalette.GoldDeep);
         Span<Vector2> top = stackalloc Vector2[7];
-        for (var i = 0; i < rim.Length; i++) top[i] = (rim[i] - new Vector2(0, lift)) * 0.62f + new Vector2(-0.04f, -0.05f + lift);
+        for (var i = 0; i < rim.Length; i++) top[i] = rim[i] * 0.62f + new Vector2(-0.04f, -0.05f);
         p.Patch(top, ArtPalette.Gold);
-        p.Oval(-0.08f, -0.1f + lift, 0.08f, 0.04f, ArtPalette.GoldLight, -25);
-        Features.Twinkle(p, 0.14f, -0.16f + lift, 0.14f, 0.3f + 0.7f * MathF.Max(0, MathF.Sin(t * 3.1f + d.Seed)), ArtPalette.White);
-        Features.Twinkle(p, -0.2f, 0.12f + lift, 0.1f, 0.3f + 0.7f * MathF.Max(0, MathF.Sin(t * 2.3f + d.Seed + 2f)), ArtPalette.White);
+        p.Oval(-0.08f, -0.1f, 0.08f, 0.04f, ArtPalette.GoldLight, -25);
+        Features.Twinkle(p, 0.14f, -0.16f, 0.14f, 0.3f + 0.7f * MathF.Max(0, MathF.Sin(t * MathF.PI + d.Seed)), ArtPalette.White);
+        Features.Twinkle(p, -0.2f, 0.12f, 0.1f, 0.3f + 0.7f * MathF.Max(0, MathF.Sin(t * MathF.PI + d.Seed + 2f)), ArtPalette.White);
     }
 
     /// <summary>An irregular ring of corners around the middle, the same for the same seed.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.Text;
@@ -8,38 +9,81 @@ namespace Taskiran.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the runtime: the world through the main camera inside the letterboxed viewport, world
 /// particles, every canvas, the letterbox bars, the cross-hair where the scene aims with the mouse, an advert card
-/// while one shows, and over everything the notice that progress cannot be saved, while that lasts.
+/// while one shows, and over everything the notice that progress cannot be saved, while that lasts. Sprites come
+/// from a cache of pictures painted once from their recipes (dropped when the window's size changes), the still
+/// scenery from the ground's tiles. Needs a window; dispose it before the window closes.
 /// </summary>
-public sealed class FrameRenderer(TextRenderer text, SimulatedAdService? ads, AdCardController? adInput)
+public sealed class FrameRenderer : IDisposable
 {
-    private readonly WorldRenderer _world = new();
-    private readonly UiRenderer _ui = new(text);
-    private readonly AdCardRenderer _adCard = new(text);
+    private readonly SpriteCache _cache;
+    private readonly SpriteDrawer _sprites;
+    private readonly GroundLayer _ground;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly AdCardRenderer _adCard;
     private readonly CrosshairRenderer _crosshair = new();
-    private readonly SaveNoticeRenderer _saveNotice = new(text);
+    private readonly SaveNoticeRenderer _saveNotice;
+    private readonly SimulatedAdService? _ads;
+    private readonly AdCardController? _adInput;
+    private Vector2 _screen;
+
+    public FrameRenderer(TextRenderer text, SimulatedAdService? ads, AdCardController? adInput)
+    {
+        _ads = ads;
+        _adInput = adInput;
+        _cache = new SpriteCache();
+        _sprites = new SpriteDrawer(_cache);
+        _ground = new GroundLayer(_cache.Baker);
+        _world = new WorldRenderer(_sprites, _ground);
+        _ui = new UiRenderer(text, _sprites);
+        _adCard = new AdCardRenderer(text);
+        _saveNotice = new SaveNoticeRenderer(text);
+    }
 
     public WorldRenderer World => _world;
+
+    public SpriteCache Sprites => _cache;
+
+    public GroundLayer Ground => _ground;
 
     public void Draw(GameRuntime runtime)
     {
         Raylib.ClearBackground(Colors.Background);
+        // Pictures are painted for the window's scale: a new size starts the cache over.
+        var screen = runtime.Screen.Size;
+        if (screen != _screen)
+        {
+            _screen = screen;
+            _cache.Reset();
+        }
+        // What the interface asked for last frame, outside any scissor.
+        _cache.BakePending();
         var camera = runtime.MainCamera;
         if (camera != null)
         {
             var view = WorldView.For(runtime.Screen, camera);
-            var (x, y, w, h) = view.ViewportRect;
-            Raylib.BeginScissorMode((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
             _world.Collect(runtime);
+            _world.Prepare(runtime, view);
+            // Only a letterboxed view needs its edges cut; a scissor over the whole window would only split raylib's batch.
+            var (x, y, w, h) = view.ViewportRect;
+            var clip = x >= 1 || y >= 1 || w < screen.X - 1 || h < screen.Y - 1;
+            if (clip) Raylib.BeginScissorMode((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
             _world.Draw(runtime, view);
-            ParticleRenderer.DrawWorld(runtime, view);
-            Raylib.EndScissorMode();
+            ParticleRenderer.DrawWorld(runtime, view, _sprites);
+            if (clip) Raylib.EndScissorMode();
         }
         _ui.Draw(runtime);
         DrawLetterbox(runtime);
-        var showing = ads?.Showing;
+        var showing = _ads?.Showing;
         _crosshair.Draw(runtime, covered: showing != null);
-        if (showing != null) _adCard.Draw(showing, ads!.Now, adInput?.CloseHovered() ?? false);
+        if (showing != null) _adCard.Draw(showing, _ads!.Now, _adInput?.CloseHovered() ?? false);
         _saveNotice.Draw(runtime);
+    }
+
+    public void Dispose()
+    {
+        _ground.Dispose();
+        _cache.Dispose();
     }
 
     private static void DrawLetterbox(GameRuntime runtime)

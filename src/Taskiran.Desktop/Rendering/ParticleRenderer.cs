@@ -7,10 +7,13 @@ using Taskiran.Platform.Ui;
 
 namespace Taskiran.Desktop.Rendering;
 
-/// <summary>Draws the live particles of every emitter: world particles through the camera, UI particles on their canvas.</summary>
+/// <summary>
+/// Draws the live particles of every emitter: world particles through the camera, UI particles on their canvas; from
+/// the sprite cache's pictures when a <see cref="SpriteDrawer"/> is given, else from their shapes.
+/// </summary>
 public static class ParticleRenderer
 {
-    public static void DrawWorld(GameRuntime runtime, in WorldView view)
+    public static void DrawWorld(GameRuntime runtime, in WorldView view, SpriteDrawer? sprites = null)
     {
         var emitters = runtime.Emitters;
         for (var i = 0; i < emitters.Count; i++)
@@ -23,13 +26,13 @@ public static class ParticleRenderer
                 var centre = view.ToPixels(p.Position);
                 var size = p.Size * view.PixelsPerUnit;
                 if (!view.MayShow(centre, size)) continue;
-                ArtKit.DrawParticle(e.Style, centre, size, color, Life(p));
+                Draw(sprites, e.Style, centre, size, color, Life(p));
             }
         }
     }
 
     /// <summary>Draws the UI particles whose emitter sits under the canvas.</summary>
-    public static void DrawUi(GameRuntime runtime, Canvas canvas, in UiView view)
+    public static void DrawUi(GameRuntime runtime, Canvas canvas, in UiView view, SpriteDrawer? sprites = null)
     {
         var emitters = runtime.Emitters;
         for (var i = 0; i < emitters.Count; i++)
@@ -38,8 +41,14 @@ public static class ParticleRenderer
             if (!e.InUi || !Visible(e) || CanvasOf(e) != canvas) continue;
             var color = Colors.ToRaylib(e.Color);
             foreach (ref readonly var p in e.Alive)
-                ArtKit.DrawParticle(e.Style, view.PointToPixels(p.Position), p.Size * view.Scale, color, Life(p));
+                Draw(sprites, e.Style, view.PointToPixels(p.Position), p.Size * view.Scale, color, Life(p));
         }
+    }
+
+    private static void Draw(SpriteDrawer? sprites, string style, Vector2 centre, float size, Color color, float life)
+    {
+        if (sprites != null) sprites.DrawParticle(style, centre, size, color, life);
+        else ArtKit.DrawParticle(style, centre, size, color, life);
     }
 
     public static Canvas? CanvasOf(ParticleEmitter e)

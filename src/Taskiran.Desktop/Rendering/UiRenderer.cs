@@ -11,8 +11,9 @@ namespace Taskiran.Desktop.Rendering;
 /// <summary>
 /// Draws the canvases in the UI's draw order: images (with button looks), sliders, scroll bars and labels, each
 /// rectangle after its parent. The content of a scroll view is clipped to the view. UI particles follow their canvas.
+/// World sprites shown as pictures (menu figures, thumbnails) come from the sprite cache when one is given.
 /// </summary>
-public sealed class UiRenderer(TextRenderer text)
+public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
 {
     private readonly ScissorStack _scissors = new();
     private readonly List<GameObject> _clipOwners = new();
@@ -86,7 +87,7 @@ public sealed class UiRenderer(TextRenderer text)
         _pressPrompts.Clear();
         _backPrompts.Clear();
         if (canvas == null) return;
-        ParticleRenderer.DrawUi(runtime, canvas, view);
+        ParticleRenderer.DrawUi(runtime, canvas, view, sprites);
         _drawnCanvases.Add(canvas);
     }
 
@@ -100,7 +101,7 @@ public sealed class UiRenderer(TextRenderer text)
             if (!e.InUi || e.Alive.Length == 0) continue;
             var canvas = ParticleRenderer.CanvasOf(e);
             if (canvas == null || _drawnCanvases.Contains(canvas) || !canvas.GameObject.ActiveInHierarchy) continue;
-            ParticleRenderer.DrawUi(runtime, canvas, new UiView(screen, canvas));
+            ParticleRenderer.DrawUi(runtime, canvas, new UiView(screen, canvas), sprites);
             _drawnCanvases.Add(canvas);
         }
     }
@@ -164,7 +165,7 @@ public sealed class UiRenderer(TextRenderer text)
         if (image != null && image.Color.A > 0)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
-            ArtKit.DrawUi(image.Sprite, px, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
+            DrawImage(image.Sprite, px, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
         }
 
         var slider = o.Get<Slider>();
@@ -182,6 +183,22 @@ public sealed class UiRenderer(TextRenderer text)
     }
 
     private const float DisabledFade = 0.5f;
+
+    /// <summary>An interface image: an interface drawing, or a world sprite as a still-moving picture filling the rectangle.</summary>
+    private void DrawImage(string sprite, Rectangle px, Color tint, UiLook look, float scale, float time)
+    {
+        var world = sprites == null || ArtKit.IsUiImage(sprite) ? -1 : ArtKit.LookOf(sprite);
+        if (world < 0 || !(px.Width > 0) || !(px.Height > 0) || !float.IsFinite(px.X) || !float.IsFinite(px.Y))
+        {
+            ArtKit.DrawUi(sprite, px, tint, look, scale, time);
+            return;
+        }
+        var recipe = ArtKit.LookRecipe(world);
+        var centre = new Vector2(px.X + px.Width / 2, px.Y + px.Height / 2);
+        var size = recipe.Stretch ? new Vector2(px.Width, px.Height) : new Vector2(MathF.Min(px.Width, px.Height));
+        if (look == UiLook.Disabled) tint = Shade.Multiply(Shade.Grey(tint), new Color(150, 150, 150, 255));
+        sprites!.PlanAndDraw(world, recipe, new SpriteDraw(sprite, centre, size, 0f, tint, 0f, 0, time, 0f, false, 0), time);
+    }
 
     private static bool InsideDisabledButton(GameObject o)
     {

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Desktop.Art;
+
+namespace Taskiran.Desktop.Rendering;
+
+/// <summary>
+/// The pictures of the looks on screen, painted once from their recipes onto pages (textures of
+/// <see cref="PageSize"/> pixels, so a frame's sprites come from one or two textures and raylib draws them in a few
+/// batches). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
+/// most <see cref="BakesPerCall"/> at a time; until then the caller draws the recipe itself. When the pages are full,
+/// or the window's scale changes (<see cref="Reset"/>), everything starts over. Small pictures are kept at twice their
+/// size on screen: turned and moved by fractions of a pixel as they are drawn, they stay sharp.
+/// </summary>
+public sealed class SpriteCache : IPictureSource, IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxPages = 6;
+    public const int BakesPerCall = 96;
+
+    /// <summary>Pictures up to this side on screen are kept at twice their size.</summary>
+    public const int SmallSide = 224;
+
+    private readonly SpriteBaker _baker;
+    private readonly List<RenderTexture2D> _pages = new(MaxPages);
+    private readonly List<ShelfPacker> _packers = new(MaxPages);
+    private readonly Dictionary<LookKey, Entry> _entries = new(1024);
+    private readonly List<Pending> _pending = new(256);
+    private readonly BakeJob[] _jobs = new BakeJob[BakesPerCall];
+    private readonly Pen _pen = new();
+    private bool _full;
+
+    public SpriteCache() => _baker = new SpriteBaker();
+
+    /// <summary>The painter, shared with the ground's tiles.</summary>
+    public SpriteBaker Baker => _baker;
+
+    /// <summary>False when pictures cannot be cached here (no render targets): callers draw recipes themselves.</summary>
+    public bool Ready => _baker.Ready;
+
+    /// <summary>See <see cref="SpriteBaker.Smooth"/>.</summary>
+    public bool Smooth => _baker.Smooth;
+
+    /// <summary>Pictures painted so far (since the last start-over), for the log and the tests.</summary>
+    public int Painted { get; private set; }
+
+    /// <summary>Times the cache started over because its pages were full.</summary>
+    public int Overflows { get; private set; }
+
+    public int Pages => _pages.Count;
+
+    /// <summary>How much of the pages' rows are taken, 0 … 1 of one page per page.</summary>
+    public float Fill
+    {
+        get
+        {
+            var used = 0;
+            foreach (var p in _packers) used += p.Used;
+            return _packers.Count == 0 ? 0f : used / (float)(PageSize * _packers.Count);
+        }
+    }
+
+    public int Waiting => _pending.Count;
+
+    /// <summary>The picture for a key when it has been painted.</summary>
+    public bool TryGet(in LookKey key, out CachedPicture picture)
+    {
+        if (_entries.TryGetValue(key, out var e) && e.Painted)
+        {
+            picture = e.Picture;
+            return true;
+        }
+        picture = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Asks for the picture of a key, painted by <paramref name="recipe"/> as <paramref name="draw"/> says (centred in
+    /// a picture of <paramref name="width"/> × <paramref name="height"/> pixels, as it is drawn on screen). Returns
+    /// false when it will never be cached (too large, or no render targets): draw the recipe directly then.
+    /// </summary>
+    public bool Request(in LookKey key, SpriteRecipe recipe, in SpriteDraw draw, int width, int height)
+    {
+        if (!Ready || width <= 0 || height <= 0 || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
+        if (_entries.ContainsKey(key)) return true;
+        var store = width <= SmallSide && height <= SmallSide ? 2 : 1;
+        if (!Place(width * store, height * store, out var page, out var x, out var y))
+        {
+            // Full: the next bake starts over with the pictures asked for from then on.
+            _full = true;
+            return true;
+        }
+        var target = _pages[page];
+        var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
+        _entries[key] = new Entry(picture, false);
+        _pending.Add(new Pending(key, recipe, draw, width, height, store, target, x, y));
+        return true;
+    }
+
+    /// <summary>Paints waiting pictures, at most <see cref="BakesPerCall"/>. Call outside any scissor.</summary>
+    public void BakePending()
+    {
+        if (_full)
+        {
+            Overflows++;
+            Reset();
+            return;
+        }
+        var n = Math.Min(_pending.Count, BakesPerCall);
+        if (n == 0) return;
+        for (var i = 0; i < n; i++)
+        {
+            var p = _pending[i];
+            _jobs[i] = new BakeJob(this, i, p.Width * p.Store, p.Height * p.Store, p.Target, p.X, p.Y, p.Store);
+        }
+        var done = 0;
+        while (done < n)
+        {
+            var baked = _baker.Bake(_jobs.AsSpan(done, n - done));
+            if (baked == 0) break;
+            done += baked;
+        }
+        for (var i = 0; i < done; i++)
+        {
+            var key = _pending[i].Key;
+            _entries[key] = _entries[key] with { Painted = true };
+        }
+        Painted += done;
+        _pending.RemoveRange(0, done);
+        Array.Clear(_jobs);
+    }
+
+    void IPictureSource.Paint(int tag, Vector2 origin, float pixelScale)
+    {
+        var p = _pending[tag];
+        var d = p.Draw with
+        {
+            Centre = origin + new Vector2(p.Width, p.Height) * (pixelScale * 0.5f),
+            Size = p.Draw.Size * pixelScale,
+            PixelScale = pixelScale,
+            // Patterns fill the picture, wherever it lies on the scratch target.
+            Clip = new Rectangle(origin.X, origin.Y, p.Width * pixelScale, p.Height * pixelScale),
+        };
+        SpriteRunner.Run(_pen, p.Recipe, d);
+    }
+
+    /// <summary>Forgets every picture (the window's scale changed, or the pages are full); the pages stay for reuse.</summary>
+    public void Reset()
+    {
+        _entries.Clear();
+        _pending.Clear();
+        foreach (var packer in _packers) packer.Clear();
+        _full = false;
+        Painted = 0;
+    }
+
+    private bool Place(int width, int height, out int page, out int x, out int y)
+    {
+        for (page = 0; page < _packers.Count; page++)
+            if (_packers[page].TryPlace(width, height, out x, out y)) return true;
+        x = y = 0;
+        if (_pages.Count >= MaxPages) return false;
+        var target = ColorTarget.Load(PageSize, PageSize);
+        if (target == null) return false;
+        _pages.Add(target.Value);
+        _packers.Add(new ShelfPacker(PageSize, PageSize));
+        page = _pages.Count - 1;
+        return _packers[page].TryPlace(width, height, out x, out y);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages) Raylib.UnloadRenderTexture(page);
+        _pages.Clear();
+        _packers.Clear();
+        _baker.Dispose();
+    }
+
+    private readonly record struct Entry(CachedPicture Picture, bool Painted);
+
+    /// <summary>A picture waiting to be painted: its size on screen and the pixels it is kept at per screen pixel.</summary>
+    private readonly record struct Pending(LookKey Key, SpriteRecipe Recipe, SpriteDraw Draw, int Width, int Height, int Store, RenderTexture2D Target, int X, int Y);
+}

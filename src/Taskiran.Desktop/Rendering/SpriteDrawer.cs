@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Desktop.Art;
+
+namespace Taskiran.Desktop.Rendering;
+
+/// <summary>
+/// Draws sprites from the <see cref="SpriteCache"/>: <see cref="Plan"/> works out the pictures a sprite shows now and
+/// asks for the missing ones, <see cref="Draw"/> draws them turned, scaled and lifted (or, while a picture is not
+/// painted yet, the recipe itself, once). Drawing a painted sprite is a few textured quads from one page.
+/// </summary>
+public sealed class SpriteDrawer(SpriteCache cache)
+{
+    /// <summary>The ground shadow under standing things: offset and size in sprite sides, and its darkness.</summary>
+    private static readonly Vector2 ShadowOffset = new(0.05f, 0.1f);
+    private static readonly Vector2 ShadowSize = new(0.8f, 0.6f);
+    private const float ShadowAlpha = 0.42f;
+
+    private static readonly int ShadowLook = ArtKit.LookOf("shadow");
+    private static readonly int GlowLook = ArtKit.LookOf(KitParts.Glow);
+    private static readonly SpriteRecipe ShadowRecipe = ArtKit.LookRecipe(ShadowLook);
+    private static readonly SpriteRecipe GlowRecipe = ArtKit.LookRecipe(GlowLook);
+
+    private readonly Pen _pen = new();
+
+    public SpriteCache Cache => cache;
+
+    /// <summary>
+    /// Plans a sprite: <paramref name="d"/> in screen pixels with its size before any animation pose, which
+    /// <paramref name="poseScale"/> then scales; <paramref name="time"/> drives its idle loop and blink;
+    /// <paramref name="alpha"/> fades it (trail copies).
+    /// </summary>
+    public SpriteShot Plan(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f)
+    {
+        var m = recipe.Motion;
+        var posed = d with { Size = d.Size * poseScale };
+        var sideNow = MathF.Min(posed.Size.X, posed.Size.Y);
+        var flash = d.Flash > 0.5f;
+        var body = SpritePlan.Key(look, recipe, d.Variant, d.Param, time, d.Seed, flash, d.Size.X, d.Size.Y, d.Tint);
+        var (w, h) = SpritePlan.Canvas(recipe, body);
+        var cacheable = RequestBody(body, recipe, d, w, h);
+
+        // The picture's size on screen: the sprite's size over the picture's, the pose and the breath.
+        var breath = SpritePlan.Breath(m, (float)time, d.Seed);
+        var fitX = recipe.Stretch ? d.Size.X / body.Width : MathF.Min(d.Size.X, d.Size.Y) / body.Width;
+        var fitY = recipe.Stretch ? d.Size.Y / body.Height : fitX;
+        var scale = new Vector2(w * fitX, h * fitY) * (poseScale * breath);
+        var rotation = d.Rotation + SpritePlan.Turn(m, time, d.Seed);
+        var centre = posed.Centre;
+        var bob = SpritePlan.Bob(m, (float)time, d.Seed) * sideNow;
+        if (bob != 0)
+        {
+            // The float is up in the sprite's own frame.
+            var r = d.Rotation * (MathF.PI / 180f);
+            centre += new Vector2(MathF.Sin(r), -MathF.Cos(r)) * bob;
+        }
+        var tint = m.TintBaked ? new Color(255, 255, 255, (int)(d.Tint.A * alpha)) : Shade.Fade(d.Tint, alpha);
+
+        var hasShadow = d.Shadow && !recipe.Stretch && cacheable;
+        var shadow = default(LookKey);
+        if (hasShadow)
+        {
+            shadow = SpritePlan.Key(ShadowLook, ShadowRecipe, 0, 0, 0, 0, false, 0, 0, Color.White);
+            Request(shadow, ShadowRecipe);
+        }
+
+        var hasGlow = false;
+        var glow = default(LookKey);
+        var glowRadius = 0f;
+        var glowColor = default(Color);
+        if (recipe.Underglow != null && recipe.Underglow(d, out glowRadius, out glowColor))
+        {
+            hasGlow = true;
+            glow = SpritePlan.Key(GlowLook, GlowRecipe, 0, 0, 0, 0, false, 0, 0, Color.White);
+            Request(glow, GlowRecipe);
+        }
+
+        return new SpriteShot(recipe, posed, body, centre, scale, rotation, tint,
+            hasShadow, shadow, posed.Centre + ShadowOffset * sideNow, ShadowSize * sideNow,
+            hasGlow, glow, 2f * glowRadius * sideNow, Shade.Fade(glowColor, alpha), cacheable);
+    }
+
+    /// <summary>Draws a planned sprite: its shadow, the glow under it, its body.</summary>
+    public void Draw(in SpriteShot s)
+    {
+        if (!s.Cacheable || !cache.TryGet(s.Body, out var picture))
+        {
+            DrawDirect(s);
+            return;
+        }
+        if (s.HasShadow)
+        {
+            if (cache.TryGet(s.Shadow, out var shade)) Quad(shade, s.ShadowCentre, s.ShadowSize, 0f, new Color(255, 255, 255, (int)(255 * ShadowAlpha / 0.45f)));
+            else Pen.GroundShadow(s.ShadowCentre, s.ShadowSize.X * 0.5f, s.ShadowSize.Y * 0.5f, ShadowAlpha);
+        }
+        if (s.HasGlow) DrawGlow(s);
+        Quad(picture, s.Centre, s.Scale, s.Rotation, s.Tint);
+    }
+
+    /// <summary>Plans and draws at once (pictures asked for now show from the next frame).</summary>
+    public void PlanAndDraw(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f)
+    {
+        var shot = Plan(look, recipe, d, time, poseScale, alpha);
+        Draw(shot);
+    }
+
+    /// <summary>
+    /// Draws one particle of a style from its cached picture, scaled, squashed, turned and faded by its age; the
+    /// particle is drawn from its shapes while the picture is not painted yet. Unknown styles draw the placeholder.
+    /// </summary>
+    public void DrawParticle(string style, Vector2 centre, float size, Color color, float life01)
+    {
+        var part = KitParts.ParticlePart(style);
+        var look = ArtKit.LookOf(part);
+        if (look < 0 || !(size > 0) || size > SpriteRunner.MaxSide || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
+        {
+            Particles.Draw(style, centre, size, color, life01);
+            return;
+        }
+        var recipe = ArtKit.LookRecipe(look);
+        var key = SpritePlan.Key(look, recipe, 0, 0, 0, 0, false, size, size, color);
+        if (!cache.TryGet(key, out var picture))
+        {
+            Request(key, recipe, new Color(color.R, color.G, color.B, (byte)255));
+            Particles.Draw(style, centre, size, color, life01);
+            return;
+        }
+        var pose = Particles.Pose(style, life01);
+        var side = picture.Width * (size / key.Width) * pose.Scale;
+        Quad(picture, centre, new Vector2(side * pose.Across, side), pose.Turn, new Color(255, 255, 255, (int)(color.A * pose.Alpha)));
+    }
+
+    private void DrawGlow(in SpriteShot s)
+    {
+        if (cache.TryGet(s.Glow, out var disc))
+        {
+            // The soft disc's picture is exactly its diameter.
+            Quad(disc, s.Centre, new Vector2(s.GlowSide), 0f, s.GlowColor);
+            return;
+        }
+        Pen.RadialFan(s.Centre, s.GlowSide * 0.5f, s.GlowSide * 0.5f, s.GlowColor, Shade.Alpha(s.GlowColor, 0));
+    }
+
+    private void DrawDirect(in SpriteShot s)
+    {
+        var d = s.Direct;
+        if (d.Shadow && !s.Recipe.Stretch)
+            Pen.GroundShadow(s.ShadowCentre, s.ShadowSize.X * 0.5f, s.ShadowSize.Y * 0.5f, ShadowAlpha);
+        if (s.HasGlow) Pen.RadialFan(d.Centre, s.GlowSide * 0.5f, s.GlowSide * 0.5f, s.GlowColor, Shade.Alpha(s.GlowColor, 0));
+        SpriteRunner.Run(_pen, s.Recipe, d with { Shadow = false });
+    }
+
+    private bool RequestBody(in LookKey key, SpriteRecipe recipe, in SpriteDraw d, int w, int h)
+    {
+        if (cache.TryGet(key, out _)) return true;
+        var m = recipe.Motion;
+        var bake = new SpriteDraw(d.Sprite, Vector2.Zero, new Vector2(key.Width, key.Height), 0f,
+            m.TintBaked ? new Color(d.Tint.R, d.Tint.G, d.Tint.B, (byte)255) : Color.White,
+            SpritePlan.ParamAmount(m, key.Param), key.Variant, SpritePlan.FrameTime(m, key.Frame), key.Flash ? 1f : 0f, false, key.Seed)
+        {
+            Blink = SpritePlan.BlinkAmount(key.Blink),
+        };
+        return cache.Request(key, recipe, bake, w, h);
+    }
+
+    private void Request(in LookKey key, SpriteRecipe recipe) => Request(key, recipe, Color.White);
+
+    private void Request(in LookKey key, SpriteRecipe recipe, Color tint)
+    {
+        if (cache.TryGet(key, out _)) return;
+        var (w, h) = SpritePlan.Canvas(recipe, key);
+        var bake = new SpriteDraw("", Vector2.Zero, new Vector2(key.Width, key.Height), 0f, tint, 0f, 0, 0f, 0f, false, 0) { Blink = 0f };
+        cache.Request(key, recipe, bake, w, h);
+    }
+
+    private static void Quad(in CachedPicture p, Vector2 centre, Vector2 size, float rotation, Color tint) =>
+        Raylib.DrawTexturePro(p.Texture, p.Source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, rotation, tint);
+}
