@@ -68,6 +68,37 @@ public static class ArtKit
 
     public static string LookName(int look) => look < World.Count ? World.Names[look] : Parts.Names[look - World.Count];
 
+    /// <summary>
+    /// A number for every interface drawing, after the looks of <see cref="LookOf"/>, for the sprite cache; −1 for
+    /// a name that is not one.
+    /// </summary>
+    public static int UiLookOf(string? name)
+    {
+        var i = Ui.IndexOf(name);
+        return i >= 0 ? World.Count + Parts.Count + i : -1;
+    }
+
+    public static UiDrawing UiDrawingAt(int look) => Ui.At(look - World.Count - Parts.Count);
+
+    /// <summary>
+    /// True for an interface drawing that can be kept as a still picture: everything but what changes with time.
+    /// A drawing that moves with its time must be listed in its kit's moving set (see <see cref="UiMarkers.Moving"/>),
+    /// or the cache would show it frozen.
+    /// </summary>
+    public static bool IsUiStill(string name) => !UiMarkers.Moving.Contains(name);
+
+    /// <summary>True for the pill-shaped interface drawings (bars), which stretch along their middle.</summary>
+    public static bool IsUiPill(string name) => UiBarNames.Contains(name) && UiBars.IsPill(name);
+
+    private static readonly HashSet<string> UiBarNames = BarNames();
+
+    private static HashSet<string> BarNames()
+    {
+        var book = new SpriteBook<UiDrawing>();
+        UiBars.Register(book);
+        return new HashSet<string>(book.Names, StringComparer.Ordinal);
+    }
+
     /// <summary>True when the name is an interface drawing (panels, buttons, icons) rather than a world sprite.</summary>
     public static bool IsUiImage(string? name) => name != null && Ui.Contains(name);
 

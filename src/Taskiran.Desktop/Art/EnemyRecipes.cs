@@ -31,7 +31,7 @@ public static class EnemyRecipes
         book.Add("enemy.a", new SpriteRecipe(Slime) { Motion = Idle, Underglow = WindUp(1f) });
         book.Add("enemy.b", new SpriteRecipe(Beetle) { Motion = Idle, Underglow = WindUp(1f) });
         // The star turns one point in its loop, whatever its number of points.
-        book.Add("enemy.rare", new SpriteRecipe(Rare) { Motion = Idle with { Loop = RareLoop, Frames = 24, BlinkRate = 0.8f }, Underglow = WindUp(RareZoom) });
+        book.Add("enemy.rare", new SpriteRecipe(Rare) { Motion = Idle with { Loop = RareLoop, Frames = 40, BlinkRate = 0.8f }, Underglow = WindUp(RareZoom) });
     }
 
     public static int Band(int variant) => Math.Clamp(variant, 0, 3);
@@ -39,7 +39,7 @@ public static class EnemyRecipes
     /// <summary>How much of the sprite a band fills: the first band is small, the last fills it.</summary>
     public static float Growth(int band) => 0.78f + 0.075f * band;
 
-    private const float RareLoop = 2.4f;
+    private const float RareLoop = 4f;
 
     private const float RareZoom = 1.06f;
 
@@ -187,7 +187,7 @@ public static class EnemyRecipes
         var t = d.Time;
         var points = 5 + band;
         var spin = t * (360f / points) / RareLoop;
-        var pulse = 0.5f + 0.5f * Motion.Wave(t, 3f / RareLoop, d.Seed);
+        var pulse = 0.5f + 0.5f * Motion.Wave(t, 5f / RareLoop, d.Seed);
         var body = new Color(236, 64, 200, 255);
         var rim = ArtPalette.Gold;
         p.Glow(0, 0, 0.6f, Shade.Alpha(ArtPalette.Gold, 0.25f + 0.2f * pulse));
@@ -208,8 +208,9 @@ public static class EnemyRecipes
         p.Spot(-0.04f, -0.06f * open, 0.025f * open, ArtPalette.White);
         for (var i = 0; i < 3; i++)
         {
-            var a = (t * 240f / RareLoop + i * 120f) * (MathF.PI / 180f);
-            var flicker = MathF.Sin(t * 2f * MathF.Tau / RareLoop + i);
+            // Once round a loop, each twinkle back at its own place.
+            var a = (t * 360f / RareLoop + i * 120f) * (MathF.PI / 180f);
+            var flicker = MathF.Sin(t * 3f * MathF.Tau / RareLoop + i);
             Features.Twinkle(p, MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.5f, 0.08f, 0.6f + 0.4f * flicker, ArtPalette.White);
         }
     }

@@ -24,6 +24,12 @@ public static class UiBars
         book.Add("scrollbar.handle", (r, tint, look, s, t) => Pill(r, Shade.Multiply(ArtPalette.PanelBorder, tint)));
     }
 
+    /// <summary>
+    /// Every drawing here but the knob is a pill: round ends and a middle that only grows longer, so one short
+    /// picture, its middle stretched, draws it at any length.
+    /// </summary>
+    public static bool IsPill(string name) => name != "slider.knob";
+
     /// <summary>The slider styles with their own back and fill.</summary>
     public static IReadOnlyList<string> Styles { get; } = ["bar", "bar.health", "bar.stone", "bar.progress"];
 
@@ -31,7 +37,7 @@ public static class UiBars
     {
         var color = Shade.IsWhite(tint) ? Back : tint;
         var radius = MathF.Min(r.Height / 2, 14f * s);
-        var edge = MathF.Max(1.5f, 2f * s);
+        var edge = MathF.Max(UiShapes.Px(1.5f), 2f * s);
         UiShapes.Rounded(UiShapes.Inset(r, -edge), radius + edge, Shade.Fade(ArtPalette.Ink, color.A / 255f));
         UiShapes.Rounded(r, radius, color);
         // A shadow inside along the top: the back is a groove.
@@ -55,7 +61,7 @@ public static class UiBars
         var c = UiShapes.Centre(r);
         var radius = MathF.Min(r.Width, r.Height) / 2;
         Raylib.DrawCircleV(c + new System.Numerics.Vector2(0, 3f * s), radius, Shade.Alpha(ArtPalette.Shadow, 0.4f));
-        Raylib.DrawCircleV(c, radius + MathF.Max(1.5f, 2f * s), ArtPalette.Ink);
+        Raylib.DrawCircleV(c, radius + MathF.Max(UiShapes.Px(1.5f), 2f * s), ArtPalette.Ink);
         Raylib.DrawCircleV(c, radius, Shade.Multiply(ArtPalette.White, tint));
         Raylib.DrawCircleV(c, radius * 0.45f, Shade.Multiply(ArtPalette.Steel, tint));
     }

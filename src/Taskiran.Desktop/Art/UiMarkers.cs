@@ -9,11 +9,15 @@ namespace Taskiran.Desktop.Art;
 /// </summary>
 public static class UiMarkers
 {
+    /// <summary>The drawings here that change with time (the ribbon's stars twinkle): never cached as still pictures.</summary>
+    public static readonly HashSet<string> Moving = new(StringComparer.Ordinal);
+
     public static void Register(SpriteBook<UiDrawing> book)
     {
         book.Add("marker.green", (r, tint, look, s, t) => UiShapes.Icon(Selected, r, tint, look, t));
         book.Add("marker.red", (r, tint, look, s, t) => UiShapes.Icon(NotSelected, r, tint, look, t));
         book.Add("badge.max", Ribbon);
+        Moving.Add("badge.max");
         book.Add("overlay.red", (r, tint, look, s, t) => Vignette(r, tint));
     }
 
@@ -40,7 +44,7 @@ public static class UiMarkers
         var ink = Shade.Fade(ArtPalette.Ink, tint.A / 255f);
         var deep = Shade.Multiply(ArtPalette.GoldDeep, tint);
         var gold = Shade.Multiply(ArtPalette.Gold, tint);
-        var edge = MathF.Max(1.5f, 2.5f * s);
+        var edge = MathF.Max(UiShapes.Px(1.5f), 2.5f * s);
         // Tails behind the band, lower and darker, notched at their ends.
         Span<Vector2> t = stackalloc Vector2[5];
         Span<Vector2> lower = stackalloc Vector2[4];

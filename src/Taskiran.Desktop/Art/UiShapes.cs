@@ -8,6 +8,15 @@ public static class UiShapes
 {
     private static readonly Pen IconPen = new();
 
+    /// <summary>
+    /// Drawn pixels per screen pixel: above 1 while the sprite cache paints an interface drawing large, so contours
+    /// and hairlines keep their widths on screen. Drawing runs on one thread, one picture at a time.
+    /// </summary>
+    public static float PixelScale { get; set; } = 1f;
+
+    /// <summary>A width in screen pixels, in the pixels being drawn.</summary>
+    public static float Px(float pixels) => pixels * PixelScale;
+
     public static void Rounded(Rectangle r, float radius, Color c)
     {
         if (r.Width <= 0 || r.Height <= 0 || c.A == 0) return;
@@ -36,11 +45,11 @@ public static class UiShapes
         if (!(side > 0)) return;
         if (look == UiLook.Disabled) tint = Shade.Multiply(Shade.Grey(tint), new Color(170, 170, 170, 200));
         var d = new SpriteDraw("", Centre(rect), new Vector2(side), 0f, tint, 0f, 0, time, 0f, false, 0);
-        var contour = Math.Clamp(side * 0.055f, 1.25f, 5f) * contourScale;
-        IconPen.Begin(d.Centre, d.Size, 0f, tint, 0f, contour);
+        var contour = Math.Clamp(side / PixelScale * 0.055f, 1.25f, 5f) * PixelScale * contourScale;
+        IconPen.Begin(d.Centre, d.Size, 0f, tint, 0f, contour, PixelScale);
         IconPen.Pass = PenPass.Outline;
         draw(IconPen, d);
-        IconPen.Begin(d.Centre, d.Size, 0f, tint, 0f, contour);
+        IconPen.Begin(d.Centre, d.Size, 0f, tint, 0f, contour, PixelScale);
         draw(IconPen, d);
     }
 

@@ -18,7 +18,7 @@ public static class UiSticks
         var radius = MathF.Min(r.Width, r.Height) / 2;
         var alpha = tint.A / 255f;
         Raylib.DrawCircleV(c, radius, Shade.Alpha(ArtPalette.Shadow, 0.32f * alpha));
-        var ring = MathF.Max(2f, radius * 0.05f);
+        var ring = MathF.Max(UiShapes.Px(2f), radius * 0.05f);
         Raylib.DrawRing(c, radius - ring, radius, 0, 360, 48, Shade.Alpha(Shade.Multiply(ArtPalette.White, tint), 0.45f * alpha));
         Raylib.DrawRing(c, radius * 0.55f - ring * 0.5f, radius * 0.55f, 0, 360, 40, Shade.Alpha(ArtPalette.White, 0.12f * alpha));
         // Chevrons toward the four directions.
@@ -45,7 +45,7 @@ public static class UiSticks
         Raylib.DrawCircleV(c + new Vector2(0, radius * 0.1f), radius, Shade.Alpha(ArtPalette.Shadow, 0.35f * alpha));
         Raylib.DrawCircleV(c, radius, Shade.Fade(ArtPalette.Ink, alpha * 0.9f));
         var face = Shade.Multiply(pressed ? new Color(210, 220, 240, 235) : new Color(240, 244, 255, 235), tint);
-        Raylib.DrawCircleV(c, radius - MathF.Max(2f, radius * 0.07f), face);
+        Raylib.DrawCircleV(c, radius - MathF.Max(UiShapes.Px(2f), radius * 0.07f), face);
         Raylib.DrawRing(c, radius * 0.5f, radius * 0.6f, 0, 360, 36, Shade.Alpha(ArtPalette.SteelDeep, 0.6f * alpha));
         Raylib.DrawCircleV(c - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.18f, Shade.Alpha(ArtPalette.White, 0.8f * alpha));
     }

@@ -44,6 +44,8 @@ public sealed class FrameRenderer : IDisposable
 
     public SpriteCache Sprites => _cache;
 
+    public SpriteDrawer SpritesDrawn => _sprites;
+
     public GroundLayer Ground => _ground;
 
     public void Draw(GameRuntime runtime)

@@ -93,7 +93,33 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         var target = _pages[page];
         var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
         _entries[key] = new Entry(picture, false);
-        _pending.Add(new Pending(key, recipe, draw, width, height, store, target, x, y));
+        _pending.Add(new Pending(key, recipe, null, draw, UiLook.Normal, 0f, 0, width, height, store, target, x, y));
+        return true;
+    }
+
+    /// <summary>
+    /// Asks for the picture of an interface drawing: <paramref name="drawing"/> filling a rectangle of
+    /// <paramref name="size"/> pixels with <paramref name="margin"/> pixels of room around it (shadows, rims), drawn in
+    /// <paramref name="look"/> at <paramref name="scale"/> pixels per design unit with <paramref name="tint"/>.
+    /// Returns false when it will never be cached (too large): draw it directly then.
+    /// </summary>
+    public bool RequestUi(in LookKey key, UiDrawing drawing, Vector2 size, int margin, Color tint, UiLook look, float scale)
+    {
+        var width = (int)MathF.Ceiling(size.X) + 2 * margin;
+        var height = (int)MathF.Ceiling(size.Y) + 2 * margin;
+        if (!Ready || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
+        if (_entries.ContainsKey(key)) return true;
+        var store = width <= SmallSide && height <= SmallSide ? 2 : 1;
+        if (!Place(width * store, height * store, out var page, out var x, out var y))
+        {
+            _full = true;
+            return true;
+        }
+        var target = _pages[page];
+        var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
+        _entries[key] = new Entry(picture, false);
+        var draw = new SpriteDraw("", Vector2.Zero, size, 0f, tint, 0f, 0, 0f, 0f, false, 0);
+        _pending.Add(new Pending(key, null, drawing, draw, look, scale, margin, width, height, store, target, x, y));
         return true;
     }
 
@@ -133,6 +159,22 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     void IPictureSource.Paint(int tag, Vector2 origin, float pixelScale)
     {
         var p = _pending[tag];
+        if (p.Ui != null)
+        {
+            // An interface drawing fills its rectangle inside the margin; its design scale grows with the picture.
+            var margin = p.Margin * pixelScale;
+            var rect = new Rectangle(origin.X + margin, origin.Y + margin, p.Draw.Size.X * pixelScale, p.Draw.Size.Y * pixelScale);
+            UiShapes.PixelScale = pixelScale;
+            try
+            {
+                p.Ui(rect, p.Draw.Tint, p.Look, p.Scale * pixelScale, 0f);
+            }
+            finally
+            {
+                UiShapes.PixelScale = 1f;
+            }
+            return;
+        }
         var d = p.Draw with
         {
             Centre = origin + new Vector2(p.Width, p.Height) * (pixelScale * 0.5f),
@@ -141,7 +183,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             // Patterns fill the picture, wherever it lies on the scratch target.
             Clip = new Rectangle(origin.X, origin.Y, p.Width * pixelScale, p.Height * pixelScale),
         };
-        SpriteRunner.Run(_pen, p.Recipe, d);
+        SpriteRunner.Run(_pen, p.Recipe!, d);
     }
 
     /// <summary>Forgets every picture (the window's scale changed, or the pages are full); the pages stay for reuse.</summary>
@@ -178,6 +220,11 @@ public sealed class SpriteCache : IPictureSource, IDisposable
 
     private readonly record struct Entry(CachedPicture Picture, bool Painted);
 
-    /// <summary>A picture waiting to be painted: its size on screen and the pixels it is kept at per screen pixel.</summary>
-    private readonly record struct Pending(LookKey Key, SpriteRecipe Recipe, SpriteDraw Draw, int Width, int Height, int Store, RenderTexture2D Target, int X, int Y);
+    /// <summary>
+    /// A picture waiting to be painted: by a world recipe as its draw says, or by an interface drawing filling a
+    /// rectangle of the draw's size and tint in a look, at a scale, inside a margin. Its size on screen and the
+    /// pixels it is kept at per screen pixel.
+    /// </summary>
+    private readonly record struct Pending(LookKey Key, SpriteRecipe? Recipe, UiDrawing? Ui, SpriteDraw Draw, UiLook Look, float Scale, int Margin,
+        int Width, int Height, int Store, RenderTexture2D Target, int X, int Y);
 }

@@ -25,18 +25,26 @@ public sealed class SpriteDrawer(SpriteCache cache)
 
     public SpriteCache Cache => cache;
 
+    /// <summary>Sprites planned so far (each sprite drawn, each frame).</summary>
+    public int Planned { get; private set; }
+
+    /// <summary>Sprites drawn from their recipes so far because their picture was not painted yet (a warmed-up frame draws none).</summary>
+    public int DirectDraws { get; private set; }
+
     /// <summary>
     /// Plans a sprite: <paramref name="d"/> in screen pixels with its size before any animation pose, which
     /// <paramref name="poseScale"/> then scales; <paramref name="time"/> drives its idle loop and blink;
-    /// <paramref name="alpha"/> fades it (trail copies).
+    /// <paramref name="alpha"/> fades it (trail copies). <paramref name="exact"/> pictures (on the interface) are
+    /// painted at their own size and drawn on whole pixels, one to one.
     /// </summary>
-    public SpriteShot Plan(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f)
+    public SpriteShot Plan(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f, bool exact = false)
     {
+        Planned++;
         var m = recipe.Motion;
         var posed = d with { Size = d.Size * poseScale };
         var sideNow = MathF.Min(posed.Size.X, posed.Size.Y);
         var flash = d.Flash > 0.5f;
-        var body = SpritePlan.Key(look, recipe, d.Variant, d.Param, time, d.Seed, flash, d.Size.X, d.Size.Y, d.Tint);
+        var body = SpritePlan.Key(look, recipe, d.Variant, d.Param, time, d.Seed, flash, d.Size.X, d.Size.Y, d.Tint, exact);
         var (w, h) = SpritePlan.Canvas(recipe, body);
         var cacheable = RequestBody(body, recipe, d, w, h);
 
@@ -47,6 +55,12 @@ public sealed class SpriteDrawer(SpriteCache cache)
         var scale = new Vector2(w * fitX, h * fitY) * (poseScale * breath);
         var rotation = d.Rotation + SpritePlan.Turn(m, time, d.Seed);
         var centre = posed.Centre;
+        if (exact && poseScale == 1f && breath == 1f && rotation == 0f)
+        {
+            // One to one, the picture's corner on a whole pixel: as sharp as it was painted.
+            scale = new Vector2(w, h);
+            centre = new Vector2(MathF.Round(centre.X - w * 0.5f) + w * 0.5f, MathF.Round(centre.Y - h * 0.5f) + h * 0.5f);
+        }
         var bob = SpritePlan.Bob(m, (float)time, d.Seed) * sideNow;
         if (bob != 0)
         {
@@ -98,9 +112,9 @@ public sealed class SpriteDrawer(SpriteCache cache)
     }
 
     /// <summary>Plans and draws at once (pictures asked for now show from the next frame).</summary>
-    public void PlanAndDraw(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f)
+    public void PlanAndDraw(int look, SpriteRecipe recipe, in SpriteDraw d, double time, float poseScale = 1f, float alpha = 1f, bool exact = false)
     {
-        var shot = Plan(look, recipe, d, time, poseScale, alpha);
+        var shot = Plan(look, recipe, d, time, poseScale, alpha, exact);
         Draw(shot);
     }
 
@@ -143,6 +157,7 @@ public sealed class SpriteDrawer(SpriteCache cache)
 
     private void DrawDirect(in SpriteShot s)
     {
+        DirectDraws++;
         var d = s.Direct;
         if (d.Shadow && !s.Recipe.Stretch)
             Pen.GroundShadow(s.ShadowCentre, s.ShadowSize.X * 0.5f, s.ShadowSize.Y * 0.5f, ShadowAlpha);

@@ -62,6 +62,8 @@ public static class SpritePlan
         return (int)MathF.Ceiling(ExactUpTo * MathF.Pow(2f, steps / StepsPerDoubling) - 1e-3f);
     }
 
+    private static int Size(float pixels, bool exact) => exact ? Math.Max(1, (int)MathF.Ceiling(pixels - 1e-3f)) : Bucket(pixels);
+
     /// <summary>The breath of a living thing now: a scale about 1.</summary>
     public static float Breath(SpriteMotion m, float time, int seed) =>
         m.Breath == 0 ? 1f : 1f + m.Breath * Motion.Wave(time, SpriteMotion.BreathHertz, seed);
@@ -79,18 +81,22 @@ public static class SpritePlan
         return (float)turn;
     }
 
-    /// <summary>The key of the picture a sprite shows now.</summary>
-    public static LookKey Key(int look, SpriteRecipe recipe, int variant, float param, double time, int seed, bool flash, float width, float height, Color tint)
+    /// <summary>
+    /// The key of the picture a sprite shows now; <paramref name="exact"/> keeps the size to the whole pixel (a
+    /// picture on the interface, whose size never drifts) instead of a step.
+    /// </summary>
+    public static LookKey Key(int look, SpriteRecipe recipe, int variant, float param, double time, int seed, bool flash, float width, float height, Color tint,
+        bool exact = false)
     {
         var m = recipe.Motion;
         int w, h;
         if (m.FixedSize > 0) w = h = m.FixedSize;
         else if (recipe.Stretch)
         {
-            w = Bucket(width);
-            h = Bucket(height);
+            w = Size(width, exact);
+            h = Size(height, exact);
         }
-        else w = h = Bucket(MathF.Min(width, height));
+        else w = h = Size(MathF.Min(width, height), exact);
         var tinted = m.TintBaked ? (uint)(tint.R << 16 | tint.G << 8 | tint.B) : 0u;
         // A hit flash is white and short: one picture for it, whatever the loop and the eyes do.
         return new LookKey(look, m.Variants ? variant : 0, Param(m, param), flash ? 0 : Frame(m, time, seed), flash ? 0 : Blink(m, (float)time, seed), flash,

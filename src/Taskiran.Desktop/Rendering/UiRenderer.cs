@@ -11,10 +11,12 @@ namespace Taskiran.Desktop.Rendering;
 /// <summary>
 /// Draws the canvases in the UI's draw order: images (with button looks), sliders, scroll bars and labels, each
 /// rectangle after its parent. The content of a scroll view is clipped to the view. UI particles follow their canvas.
-/// World sprites shown as pictures (menu figures, thumbnails) come from the sprite cache when one is given.
+/// With a sprite cache, world sprites shown as pictures (menu figures, thumbnails) and the interface drawings come
+/// from cached pictures.
 /// </summary>
 public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
 {
+    private readonly UiPictures? _pictures = sprites == null ? null : new UiPictures(sprites.Cache);
     private readonly ScissorStack _scissors = new();
     private readonly List<GameObject> _clipOwners = new();
     private readonly List<Canvas> _drawnCanvases = new();
@@ -128,6 +130,7 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         rect.CanvasRect(out var min, out var size);
         if (size.X <= 0 || size.Y <= 0) return;
         var px = view.ToPixels(min, size);
+        var unposed = px;
         var fontScale = 1f;
         var pose = AnimationPose.Of(o, _now, out var owner);
         if (!pose.IsNone)
@@ -165,7 +168,7 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         if (image != null && image.Color.A > 0)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
-            DrawImage(image.Sprite, px, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
+            DrawImage(image.Sprite, px, unposed, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
         }
 
         var slider = o.Get<Slider>();
@@ -184,20 +187,25 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
 
     private const float DisabledFade = 0.5f;
 
-    /// <summary>An interface image: an interface drawing, or a world sprite as a still-moving picture filling the rectangle.</summary>
-    private void DrawImage(string sprite, Rectangle px, Color tint, UiLook look, float scale, float time)
+    /// <summary>
+    /// An interface image in <paramref name="px"/> (where an animation pose moved it from <paramref name="unposed"/>):
+    /// an interface drawing, or a world sprite as a living picture filling the rectangle.
+    /// </summary>
+    private void DrawImage(string sprite, Rectangle px, Rectangle unposed, Color tint, UiLook look, float scale, float time)
     {
+        var valid = px.Width > 0 && px.Height > 0 && float.IsFinite(px.X) && float.IsFinite(px.Y) && float.IsFinite(scale);
         var world = sprites == null || ArtKit.IsUiImage(sprite) ? -1 : ArtKit.LookOf(sprite);
-        if (world < 0 || !(px.Width > 0) || !(px.Height > 0) || !float.IsFinite(px.X) || !float.IsFinite(px.Y))
+        if (world < 0 || !valid)
         {
-            ArtKit.DrawUi(sprite, px, tint, look, scale, time);
+            if (!valid || _pictures == null || !_pictures.TryDraw(sprite, px, unposed, tint, look, scale))
+                ArtKit.DrawUi(sprite, px, tint, look, scale, time);
             return;
         }
         var recipe = ArtKit.LookRecipe(world);
         var centre = new Vector2(px.X + px.Width / 2, px.Y + px.Height / 2);
         var size = recipe.Stretch ? new Vector2(px.Width, px.Height) : new Vector2(MathF.Min(px.Width, px.Height));
         if (look == UiLook.Disabled) tint = Shade.Multiply(Shade.Grey(tint), new Color(150, 150, 150, 255));
-        sprites!.PlanAndDraw(world, recipe, new SpriteDraw(sprite, centre, size, 0f, tint, 0f, 0, time, 0f, false, 0), time);
+        sprites!.PlanAndDraw(world, recipe, new SpriteDraw(sprite, centre, size, 0f, tint, 0f, 0, time, 0f, false, 0), time, exact: true);
     }
 
     private static bool InsideDisabledButton(GameObject o)
@@ -217,13 +225,13 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
     private void DrawSlider(Slider slider, Rectangle px, float scale, float time)
     {
         var (back, fillSprite) = _bars.For(slider.Style);
-        ArtKit.DrawUi(back, px, Colors.ToRaylib(slider.BackColor), UiLook.Normal, scale, time);
+        DrawImage(back, px, px, Colors.ToRaylib(slider.BackColor), UiLook.Normal, scale, time);
         var fill = px with { Width = px.Width * slider.Normalized };
-        if (fill.Width > 0.5f) ArtKit.DrawUi(fillSprite, fill, Colors.ToRaylib(slider.FillColor), UiLook.Normal, scale, time);
+        if (fill.Width > 0.5f) DrawImage(fillSprite, fill, fill, Colors.ToRaylib(slider.FillColor), UiLook.Normal, scale, time);
         if (!slider.Interactable) return;
         var knob = MathF.Max(px.Height * 1.8f, 28 * scale);
         var knobRect = new Rectangle(px.X + px.Width * slider.Normalized - knob / 2, px.Y + px.Height / 2 - knob / 2, knob, knob);
-        ArtKit.DrawUi(KnobSprite, knobRect, Color.White, UiLook.Normal, scale, time);
+        DrawImage(KnobSprite, knobRect, knobRect, Color.White, UiLook.Normal, scale, time);
     }
 
     private const string KnobSprite = "slider.knob";
@@ -231,9 +239,9 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
     private void DrawScrollBar(ScrollBar bar, Rectangle px, float scale, float time)
     {
         var (track, handleSprite) = _bars.ScrollBar();
-        ArtKit.DrawUi(track, px, Color.White, UiLook.Normal, scale, time);
+        DrawImage(track, px, px, Color.White, UiLook.Normal, scale, time);
         var handle = Math.Clamp(bar.HandleSize, 0.05f, 1f) * px.Width;
         var handleRect = new Rectangle(px.X + (px.Width - handle) * bar.Value, px.Y, handle, px.Height);
-        ArtKit.DrawUi(handleSprite, handleRect, Color.White, UiLook.Normal, scale, time);
+        DrawImage(handleSprite, handleRect, handleRect, Color.White, UiLook.Normal, scale, time);
     }
 }

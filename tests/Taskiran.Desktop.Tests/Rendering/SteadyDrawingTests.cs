@@ -33,9 +33,9 @@ public sealed class SteadyDrawingTests(ArtCanvas canvas)
     public void The_menu_and_both_battle_modes_draw_without_allocating_once_warm(string scene, float mode, bool autoplay)
     {
         Assert.True(canvas.Ready, "the drawing needs a window");
-        var runtime = Game(scene, mode, autoplay);
+        var runtime = DrawnGame.Start(scene, mode, autoplay);
         using var text = new TextRenderer();
-        var renderer = new FrameRenderer(text, null, null);
+        using var renderer = new FrameRenderer(text, null, null);
         for (var i = 0; i < WarmFrames; i++) Step(runtime, renderer);
 
         var allocating = 0;
@@ -74,35 +74,6 @@ public sealed class SteadyDrawingTests(ArtCanvas canvas)
         });
 
         Assert.Equal(0, allocated);
-    }
-
-    private static GameRuntime Game(string scene, float mode, bool autoplay)
-    {
-        var store = new MemoryProgressStore();
-        store.SetFloat("puanmod", mode);
-        // Past the first launch and the tutorial, as a returning player.
-        store.SetFloat("puangiris", 1);
-        store.SetFloat("puanbaskayit", 5);
-        var log = new MemoryLog();
-        var mainThread = new MainThreadQueue();
-        IInputSource input = new ScriptedInput();
-        var pilot = autoplay ? new AutoplayInput(input) : null;
-        var runtime = new GameRuntime(new RuntimeServices
-        {
-            Store = store,
-            Audio = new SilentAudio(),
-            Log = log,
-            Links = new RecordingLinkOpener(log),
-            Ads = new FakeAdService(mainThread),
-            Input = pilot ?? input,
-            MainThread = mainThread,
-            Seed = 7,
-        });
-        pilot?.Attach(runtime);
-        ScenePicker.RegisterAll(runtime);
-        runtime.Screen.Size = new Vector2(1280, 720);
-        runtime.LoadSceneNow(scene);
-        return runtime;
     }
 
     /// <summary>One frame of the game and its drawing; the bytes the drawing allocated.</summary>
