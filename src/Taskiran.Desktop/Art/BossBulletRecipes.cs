@@ -12,8 +12,8 @@ public static class BossBulletRecipes
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
         // The orb's core throbs twice a second; the shell turns as a whole while its heart throbs.
-        book.Add("bullet.boss.a", new SpriteRecipe(Orb) { Motion = new SpriteMotion { Loop = 0.5f, Frames = 8 } });
-        book.Add("bullet.boss.b", new SpriteRecipe(Shell) { Motion = new SpriteMotion { Loop = ShellThrob, Frames = 8, Spin = 120f, SeedTurn = 11f } });
+        book.Add("bullet.boss.a", new SpriteRecipe(Orb) { Motion = new SpriteMotion { Loop = 0.5f, Frames = 8, Extent = 0.58f } });
+        book.Add("bullet.boss.b", new SpriteRecipe(Shell) { Motion = new SpriteMotion { Loop = ShellThrob, Frames = 8, Spin = 120f, SeedTurn = 11f, Extent = 0.58f } });
     }
 
     private const float ShellThrob = 0.7f;

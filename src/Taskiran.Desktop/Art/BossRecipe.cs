@@ -16,7 +16,7 @@ public static class BossRecipe
     ];
 
     /// <summary>Heavy and slow: it breathes a little and blinks seldom; its pictures follow the wind-up in tenths.</summary>
-    private static readonly SpriteMotion Heavy = new() { Blinks = true, BlinkRate = 0.7f, Breath = 0.01f, ParamSteps = 11, Variants = true };
+    private static readonly SpriteMotion Heavy = new() { Blinks = true, BlinkRate = 0.7f, Breath = 0.01f, ParamSteps = 11, Variants = true, Extent = 0.83f };
 
     public static void Register(SpriteBook<SpriteRecipe> book) => book.Add("boss", new SpriteRecipe(Draw) { Motion = Heavy });
 

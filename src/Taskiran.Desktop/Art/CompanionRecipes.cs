@@ -10,7 +10,7 @@ namespace Taskiran.Desktop.Art;
 /// </summary>
 public static class CompanionRecipes
 {
-    private static readonly SpriteMotion Floating = new() { Blinks = true, Bob = 0.05f, BobHertz = 0.9f };
+    private static readonly SpriteMotion Floating = new() { Blinks = true, Bob = 0.05f, BobHertz = 0.9f, Extent = 0.6f };
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {

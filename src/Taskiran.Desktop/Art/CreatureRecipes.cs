@@ -34,9 +34,10 @@ public static class CreatureRecipes
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("creature.a", new SpriteRecipe(Crawler) { Motion = Idle });
-        book.Add("creature.b", new SpriteRecipe(Mite) { Motion = Idle });
-        book.Add("creature.c", new SpriteRecipe(Brute) { Motion = Idle });
+        // Each picture only as large as the creature reaches: a crowd of them is a crowd of small quads.
+        book.Add("creature.a", new SpriteRecipe(Crawler) { Motion = Idle with { Extent = 0.56f } });
+        book.Add("creature.b", new SpriteRecipe(Mite) { Motion = Idle with { Extent = 0.5f } });
+        book.Add("creature.c", new SpriteRecipe(Brute) { Motion = Idle with { Extent = 0.75f } });
     }
 
     public static int Band(int variant) => Math.Clamp(variant, 0, Bands - 1);

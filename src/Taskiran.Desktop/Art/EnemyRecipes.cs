@@ -14,7 +14,7 @@ public static class EnemyRecipes
     /// <summary>Seconds of a wave enemy's idle loop: the slime's wobble, the beetle's steps, the star's turn.</summary>
     public const float Loop = 2.5f;
 
-    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Variants = true };
+    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Variants = true, Extent = 0.7f };
 
     private static readonly Color[] SlimeColors =
     [
@@ -31,7 +31,7 @@ public static class EnemyRecipes
         book.Add("enemy.a", new SpriteRecipe(Slime) { Motion = Idle, Underglow = WindUp(1f) });
         book.Add("enemy.b", new SpriteRecipe(Beetle) { Motion = Idle, Underglow = WindUp(1f) });
         // The star turns one point in its loop, whatever its number of points.
-        book.Add("enemy.rare", new SpriteRecipe(Rare) { Motion = Idle with { Loop = RareLoop, Frames = 40, BlinkRate = 0.8f }, Underglow = WindUp(RareZoom) });
+        book.Add("enemy.rare", new SpriteRecipe(Rare) { Motion = Idle with { Loop = RareLoop, Frames = 40, BlinkRate = 0.8f, Extent = 0.67f }, Underglow = WindUp(RareZoom) });
     }
 
     public static int Band(int variant) => Math.Clamp(variant, 0, 3);

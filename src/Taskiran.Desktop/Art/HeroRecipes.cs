@@ -14,7 +14,7 @@ public static class HeroRecipes
 {
     public const float Loop = 2.5f;
 
-    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Breath = 0.015f };
+    private static readonly SpriteMotion Idle = new() { Loop = Loop, Frames = 20, Blinks = true, Breath = 0.015f, Extent = 0.68f };
 
     public static void Register(SpriteBook<SpriteRecipe> book)
     {

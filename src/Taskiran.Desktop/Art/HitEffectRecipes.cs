@@ -25,7 +25,7 @@ public static class HitEffectRecipes
     }
 
     /// <summary>Sixteen pictures over an effect's life; each copy turned by its seed so hits never repeat exactly.</summary>
-    private static readonly SpriteMotion Aging = new() { ParamSteps = 16 };
+    private static readonly SpriteMotion Aging = new() { ParamSteps = 16, Extent = 0.56f };
 
     /// <summary>Scattered bursts (bolts, blobs, coins) come in this many layouts.</summary>
     private const int Scatter = 4;

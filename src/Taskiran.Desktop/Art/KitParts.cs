@@ -21,7 +21,7 @@ public static class KitParts
         {
             var style = Particles.Styles[i];
             // The emitter's colour is part of a particle's picture (a coin stays gold whatever it is).
-            var motion = new SpriteMotion { TintBaked = true, Extent = Particles.Extent, FixedSize = style == "puff" ? 64 : 0 };
+            var motion = new SpriteMotion { TintBaked = true, Extent = Particles.ExtentOf(style), FixedSize = style == "puff" ? 64 : 0 };
             book.Add(ParticleParts[i], new SpriteRecipe((Pen p, in SpriteDraw d) =>
                 Particles.DrawPicture(style, d.Centre, MathF.Min(d.Size.X, d.Size.Y), d.Tint, SpriteRunner.PixelScale(d)), Outlined: false) { Motion = motion });
         }

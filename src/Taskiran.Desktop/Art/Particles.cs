@@ -12,8 +12,8 @@ public static class Particles
 {
     public static IReadOnlyList<string> Styles { get; } = ["puff", "spark", "coin", "star"];
 
-    /// <summary>Half the picture's side around the particle, in particle sizes: the puff swells and the spark glows past it.</summary>
-    public const float Extent = 0.85f;
+    /// <summary>Half the picture's side around a particle of the style, in particle sizes: the spark's glow reaches past it.</summary>
+    public static float ExtentOf(string style) => style switch { "spark" => 0.82f, "puff" => 0.5f, _ => 0.61f };
 
     public static void Draw(string style, Vector2 centre, float size, Color color, float life01)
     {

@@ -12,13 +12,14 @@ public static class ProjectileRecipes
 {
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("projectile.1", new SpriteRecipe(Pellet));
-        book.Add("projectile.2", new SpriteRecipe(Bolt));
-        book.Add("projectile.3", new SpriteRecipe(Claw));
+        var flying = new SpriteMotion { Extent = 0.6f };
+        book.Add("projectile.1", new SpriteRecipe(Pellet) { Motion = flying });
+        book.Add("projectile.2", new SpriteRecipe(Bolt) { Motion = flying });
+        book.Add("projectile.3", new SpriteRecipe(Claw) { Motion = flying });
         // The orb crackles into a new rim 24 times a second, eight rims round.
-        book.Add("projectile.4", new SpriteRecipe(Orb) { Motion = new SpriteMotion { Loop = OrbRims / 24f, Frames = OrbRims } });
+        book.Add("projectile.4", new SpriteRecipe(Orb) { Motion = flying with { Loop = OrbRims / 24f, Frames = OrbRims } });
         // The shuriken spins as a whole, each one from its own angle.
-        book.Add("projectile.5", new SpriteRecipe(Shuriken) { Motion = new SpriteMotion { Spin = 900f, SeedTurn = 37f } });
+        book.Add("projectile.5", new SpriteRecipe(Shuriken) { Motion = flying with { Spin = 900f, SeedTurn = 37f } });
         book.Add("echo", new SpriteRecipe(Echo, Outlined: false) { Echo = new SpriteEcho(EchoLooks, EchoFade) });
     }
 

@@ -18,10 +18,10 @@ public static class PropRecipes
         book.Add("prop.tree", new SpriteRecipe(Tree) { Role = SpriteRole.Ground });
         book.Add("prop.rock", new SpriteRecipe(Rock) { Role = SpriteRole.Ground });
         book.Add("prop.cactus", new SpriteRecipe(Cactus) { Role = SpriteRole.Ground });
-        book.Add("prop.crystal", new SpriteRecipe(Crystal) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = 2.5f, Frames = 16 } });
+        book.Add("prop.crystal", new SpriteRecipe(Crystal) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = 2.5f, Frames = 16, Extent = 0.58f } });
         book.Add("prop.ice", new SpriteRecipe(Ice) { Role = SpriteRole.Ground });
-        book.Add("prop.lava", new SpriteRecipe(Lava) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = LavaLoop, Frames = 30 } });
-        book.Add("prop.torch", new SpriteRecipe(Torch) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = TorchLoop, Frames = 18 } });
+        book.Add("prop.lava", new SpriteRecipe(Lava) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = LavaLoop, Frames = 30, Extent = 0.64f } });
+        book.Add("prop.torch", new SpriteRecipe(Torch) { Role = SpriteRole.Scenery, Motion = new SpriteMotion { Loop = TorchLoop, Frames = 18, Extent = 0.73f } });
     }
 
     private static void Tree(Pen p, in SpriteDraw d)

@@ -18,9 +18,9 @@ public static class StoneRecipes
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
         // The stone's pictures follow its wear in twentieths; it shakes by moving, not by being redrawn.
-        book.Add("stone", new SpriteRecipe(Stone) { Motion = new SpriteMotion { ParamSteps = 21 } });
+        book.Add("stone", new SpriteRecipe(Stone) { Motion = new SpriteMotion { ParamSteps = 21, Extent = 0.55f } });
         // The nugget floats (a bob of the picture) while its glow and sparkles loop.
-        book.Add("goldstone", new SpriteRecipe(GoldNugget) { Motion = new SpriteMotion { Loop = 2f, Frames = 16, Bob = 0.02f, BobHertz = 0.8f } });
+        book.Add("goldstone", new SpriteRecipe(GoldNugget) { Motion = new SpriteMotion { Loop = 2f, Frames = 16, Bob = 0.02f, BobHertz = 0.8f, Extent = 0.58f } });
     }
 
     private static void Stone(Pen p, in SpriteDraw d)

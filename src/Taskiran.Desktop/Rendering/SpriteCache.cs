@@ -6,20 +6,20 @@ namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
 /// The pictures of the looks on screen, painted once from their recipes onto pages (textures of
-/// <see cref="PageSize"/> pixels, so a frame's sprites come from one or two textures and raylib draws them in a few
-/// batches). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
+/// <see cref="PageSize"/> pixels: a battle's sprites all come from one, so raylib draws them as one batch without
+/// switching textures, and the memory a page takes grows only as its rows fill). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
 /// most <see cref="BakesPerCall"/> at a time; until then the caller draws the recipe itself. When the pages are full,
 /// or the window's scale changes (<see cref="Reset"/>), everything starts over. Small pictures are kept at twice their
 /// size on screen: turned and moved by fractions of a pixel as they are drawn, they stay sharp.
 /// </summary>
 public sealed class SpriteCache : IPictureSource, IDisposable
 {
-    public const int PageSize = 2048;
-    public const int MaxPages = 6;
+    public const int PageSize = 4096;
+    public const int MaxPages = 3;
     public const int BakesPerCall = 96;
 
     /// <summary>Pictures up to this side on screen are kept at twice their size.</summary>
-    public const int SmallSide = 224;
+    public const int SmallSide = 160;
 
     private readonly SpriteBaker _baker;
     private readonly List<RenderTexture2D> _pages = new(MaxPages);
