@@ -91,7 +91,7 @@ for (var block = 0; block < options.Blocks; block++)
 Raylib.UnloadTexture(picture);
 var cache = renderer.Sprites;
 var cached = string.Create(CultureInfo.InvariantCulture,
-    $"pictures={cache.Painted} pages={cache.Pages} fill={cache.Fill:0.00} overflows={cache.Overflows} tiles={renderer.Ground.Tiles} tilesPainted={renderer.Ground.TilesPainted} paintedWhileMeasured={cache.Painted - paintedBefore}");
+    $"pictures={cache.Painted} pages={cache.Pages} fill={cache.Fill:0.00} overflows={cache.Overflows} tiles={renderer.Ground.Tiles} tilesPainted={renderer.Ground.TilesPainted} paintedWhileMeasured={cache.Painted - paintedBefore} residentMiB={Environment.WorkingSet / 1048576.0:0}");
 renderer.Dispose();
 text.Dispose();
 Raylib.CloseWindow();

@@ -47,15 +47,31 @@ public sealed class SpriteBaker : IDisposable
         }
         """;
 
-    private readonly RenderTexture2D _scratch;
     private readonly ShelfPacker _places = new(ScratchSize, ScratchSize);
     private readonly (int X, int Y)[] _placed = new (int, int)[256];
-    private readonly Shader _shader;
+    private RenderTexture2D _scratch;
+    private Shader _shader;
+    private bool _opened;
 
-    public SpriteBaker()
+    /// <summary>
+    /// False once the GL gave no scratch target: nothing can be cached, everything is drawn from its recipe. The
+    /// scratch target and the copy shader are made at the first bake, so a window's first frame does not wait for them.
+    /// </summary>
+    public bool Ready { get; private set; } = true;
+
+    /// <summary>False when the copy shader did not compile: pictures are still cached, their soft parts a little dark.</summary>
+    public bool Smooth { get; private set; }
+
+    private bool Open()
     {
+        if (_opened) return Ready;
+        _opened = true;
         var scratch = ColorTarget.Load(ScratchSize, ScratchSize);
-        if (scratch == null) return;
+        if (scratch == null)
+        {
+            Ready = false;
+            return false;
+        }
         _scratch = scratch.Value;
         _shader = Raylib.LoadShaderFromMemory(null, Unpremultiply);
         Smooth = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
@@ -64,14 +80,8 @@ public sealed class SpriteBaker : IDisposable
             var texel = new Vector2(1f / ScratchSize, 1f / ScratchSize);
             Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "texelSize"), texel, ShaderUniformDataType.Vec2);
         }
-        Ready = true;
+        return true;
     }
-
-    /// <summary>False when the GL gave no scratch target: nothing can be cached, everything is drawn from its recipe.</summary>
-    public bool Ready { get; }
-
-    /// <summary>False when the copy shader did not compile: pictures are still cached, their soft parts a little dark.</summary>
-    public bool Smooth { get; }
 
     /// <summary>
     /// Paints and places as many of the jobs as fit the scratch target at once (at most 256), from the first; returns
@@ -79,7 +89,7 @@ public sealed class SpriteBaker : IDisposable
     /// </summary>
     public int Bake(ReadOnlySpan<BakeJob> jobs)
     {
-        if (!Ready || jobs.Length == 0) return 0;
+        if (jobs.Length == 0 || !Open()) return 0;
         _places.Clear();
         var count = 0;
         while (count < jobs.Length && count < _placed.Length)
@@ -129,7 +139,7 @@ public sealed class SpriteBaker : IDisposable
 
     public void Dispose()
     {
-        if (!Ready) return;
+        if (!_opened || !Ready) return;
         Raylib.UnloadRenderTexture(_scratch);
         if (Smooth) Raylib.UnloadShader(_shader);
     }

@@ -6,16 +6,17 @@ namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
 /// The pictures of the looks on screen, painted once from their recipes onto pages (textures of
-/// <see cref="PageSize"/> pixels: a battle's sprites all come from one, so raylib draws them as one batch without
-/// switching textures, and the memory a page takes grows only as its rows fill). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
+/// <see cref="PageWidth"/> × <see cref="PageHeight"/> pixels: a battle's sprites come from one, so raylib draws them
+/// as one batch without switching textures; more pages are made only when one is full). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
 /// most <see cref="BakesPerCall"/> at a time; until then the caller draws the recipe itself. When the pages are full,
 /// or the window's scale changes (<see cref="Reset"/>), everything starts over. Small pictures are kept at twice their
 /// size on screen: turned and moved by fractions of a pixel as they are drawn, they stay sharp.
 /// </summary>
 public sealed class SpriteCache : IPictureSource, IDisposable
 {
-    public const int PageSize = 4096;
-    public const int MaxPages = 3;
+    public const int PageWidth = 4096;
+    public const int PageHeight = 2048;
+    public const int MaxPages = 4;
     public const int BakesPerCall = 96;
 
     /// <summary>Pictures up to this side on screen are kept at twice their size.</summary>
@@ -56,7 +57,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         {
             var used = 0;
             foreach (var p in _packers) used += p.Used;
-            return _packers.Count == 0 ? 0f : used / (float)(PageSize * _packers.Count);
+            return _packers.Count == 0 ? 0f : used / (float)(PageHeight * _packers.Count);
         }
     }
 
@@ -76,14 +77,15 @@ public sealed class SpriteCache : IPictureSource, IDisposable
 
     /// <summary>
     /// Asks for the picture of a key, painted by <paramref name="recipe"/> as <paramref name="draw"/> says (centred in
-    /// a picture of <paramref name="width"/> × <paramref name="height"/> pixels, as it is drawn on screen). Returns
+    /// a picture of <paramref name="width"/> × <paramref name="height"/> pixels, as it is drawn on screen). Pictures
+    /// drawn <paramref name="oneToOne"/> (unturned, on whole pixels) are kept at their own size whatever it is. Returns
     /// false when it will never be cached (too large, or no render targets): draw the recipe directly then.
     /// </summary>
-    public bool Request(in LookKey key, SpriteRecipe recipe, in SpriteDraw draw, int width, int height)
+    public bool Request(in LookKey key, SpriteRecipe recipe, in SpriteDraw draw, int width, int height, bool oneToOne = false)
     {
         if (!Ready || width <= 0 || height <= 0 || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
         if (_entries.ContainsKey(key)) return true;
-        var store = width <= SmallSide && height <= SmallSide ? 2 : 1;
+        var store = !oneToOne && width <= SmallSide && height <= SmallSide ? 2 : 1;
         if (!Place(width * store, height * store, out var page, out var x, out var y))
         {
             // Full: the next bake starts over with the pictures asked for from then on.
@@ -109,7 +111,8 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         var height = (int)MathF.Ceiling(size.Y) + 2 * margin;
         if (!Ready || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
         if (_entries.ContainsKey(key)) return true;
-        var store = width <= SmallSide && height <= SmallSide ? 2 : 1;
+        // Drawn one to one on whole pixels, an interface picture is as sharp at its own size.
+        const int store = 1;
         if (!Place(width * store, height * store, out var page, out var x, out var y))
         {
             _full = true;
@@ -202,10 +205,10 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             if (_packers[page].TryPlace(width, height, out x, out y)) return true;
         x = y = 0;
         if (_pages.Count >= MaxPages) return false;
-        var target = ColorTarget.Load(PageSize, PageSize);
+        var target = ColorTarget.Load(PageWidth, PageHeight);
         if (target == null) return false;
         _pages.Add(target.Value);
-        _packers.Add(new ShelfPacker(PageSize, PageSize));
+        _packers.Add(new ShelfPacker(PageWidth, PageHeight));
         page = _pages.Count - 1;
         return _packers[page].TryPlace(width, height, out x, out y);
     }

@@ -46,7 +46,7 @@ public sealed class SpriteDrawer(SpriteCache cache)
         var flash = d.Flash > 0.5f;
         var body = SpritePlan.Key(look, recipe, d.Variant, d.Param, time, d.Seed, flash, d.Size.X, d.Size.Y, d.Tint, exact);
         var (w, h) = SpritePlan.Canvas(recipe, body);
-        var cacheable = RequestBody(body, recipe, d, w, h);
+        var cacheable = RequestBody(body, recipe, d, w, h, exact);
 
         // The picture's size on screen: the sprite's size over the picture's, the pose and the breath.
         var breath = SpritePlan.Breath(m, (float)time, d.Seed);
@@ -165,7 +165,7 @@ public sealed class SpriteDrawer(SpriteCache cache)
         SpriteRunner.Run(_pen, s.Recipe, d with { Shadow = false });
     }
 
-    private bool RequestBody(in LookKey key, SpriteRecipe recipe, in SpriteDraw d, int w, int h)
+    private bool RequestBody(in LookKey key, SpriteRecipe recipe, in SpriteDraw d, int w, int h, bool exact)
     {
         if (cache.TryGet(key, out _)) return true;
         var m = recipe.Motion;
@@ -175,7 +175,7 @@ public sealed class SpriteDrawer(SpriteCache cache)
         {
             Blink = SpritePlan.BlinkAmount(key.Blink),
         };
-        return cache.Request(key, recipe, bake, w, h);
+        return cache.Request(key, recipe, bake, w, h, exact);
     }
 
     private void Request(in LookKey key, SpriteRecipe recipe) => Request(key, recipe, Color.White);
