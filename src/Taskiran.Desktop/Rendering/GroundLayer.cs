@@ -83,31 +83,50 @@ public sealed class GroundLayer : IPictureSource, IDisposable
             DropTiles();
             _painted = _signature;
         }
-        _missing.Clear();
-        var (x0, y0, x1, y1) = TilesIn(offset, view);
-        for (var ty = y0; ty <= y1; ty++)
-            for (var tx = x0; tx <= x1; tx++)
-                if (!_tiles.ContainsKey((tx, ty))) _missing.Add((tx, ty));
+        FindMissing(offset, view);
         if (_missing.Count == 0) return true;
-        if (!_baker.Ready || _tiles.Count + _missing.Count > MaxTiles) DropTiles();
-        if (!_baker.Ready || _missing.Count > TilesPerFrame) return false;
-        for (var i = 0; i < _missing.Count; i++)
+        if (!_baker.Ready) return false;
+        if (_tiles.Count + _missing.Count > MaxTiles)
+        {
+            // Too many kept: start over with the tiles in view.
+            DropTiles();
+            FindMissing(offset, view);
+        }
+        if (_missing.Count > TilesPerFrame) return false;
+        var ready = 0;
+        while (ready < _missing.Count)
         {
             var target = _spare.Count > 0 ? _spare.Pop() : ColorTarget.Load(TileSize, TileSize);
-            if (target == null) return false;
-            _tiles[_missing[i]] = target.Value;
-            _jobs[i] = new BakeJob(this, i, TileSize, TileSize, target.Value, 0, 0);
+            if (target == null) break;
+            _tiles[_missing[ready]] = target.Value;
+            _jobs[ready] = new BakeJob(this, ready, TileSize, TileSize, target.Value, 0, 0);
+            ready++;
         }
         var done = 0;
-        while (done < _missing.Count)
+        while (done < ready)
         {
-            var baked = _baker.Bake(_jobs.AsSpan(done, _missing.Count - done));
+            var baked = _baker.Bake(_jobs.AsSpan(done, ready - done));
             if (baked == 0) break;
             done += baked;
         }
         TilesPainted += done;
         Array.Clear(_jobs);
+        // A tile that could not be painted is not kept: it is asked for again next frame.
+        for (var i = done; i < ready; i++)
+        {
+            _spare.Push(_tiles[_missing[i]]);
+            _tiles.Remove(_missing[i]);
+        }
         return done == _missing.Count;
+    }
+
+    private void FindMissing(Vector2 offset, Rectangle view)
+    {
+        _missing.Clear();
+        var (x0, y0, x1, y1) = TilesIn(offset, view);
+        for (var ty = y0; ty <= y1; ty++)
+            for (var tx = x0; tx <= x1; tx++)
+                if (!_tiles.ContainsKey((tx, ty))) _missing.Add((tx, ty));
     }
 
     /// <summary>Draws the tiles in view. <paramref name="offset"/> is where the world's origin is on screen, in whole pixels.</summary>
