@@ -68,6 +68,7 @@ Raylib.UnloadImage(image);
 for (var i = 0; i < options.BlockFrames; i++) BareFrame();
 
 var walkers = probe.Walkers();
+
 var paintedBefore = renderer.Sprites.Painted;
 var battle = new List<double>();
 var drawing = new List<double>();
@@ -75,8 +76,14 @@ var game = new List<double>();
 var bare = new List<double>();
 var allocating = 0;
 long allocated = 0;
+// Processor time of the whole process (the GL's threads too) per frame of each loop: what the frame costs the machine.
+var battleCpu = 0.0;
+var bareCpu = 0.0;
+using var self = Process.GetCurrentProcess();
 for (var block = 0; block < options.Blocks; block++)
 {
+    self.Refresh();
+    var cpuStart = self.TotalProcessorTime.TotalMilliseconds;
     for (var i = 0; i < options.BlockFrames; i++)
     {
         var (whole, draw, step, bytes) = BattleFrame();
@@ -86,7 +93,12 @@ for (var block = 0; block < options.Blocks; block++)
         allocated += bytes;
         if (bytes > 0) allocating++;
     }
+    self.Refresh();
+    var cpuMiddle = self.TotalProcessorTime.TotalMilliseconds;
     for (var i = 0; i < options.BlockFrames; i++) bare.Add(BareFrame());
+    self.Refresh();
+    battleCpu += cpuMiddle - cpuStart;
+    bareCpu += self.TotalProcessorTime.TotalMilliseconds - cpuMiddle;
 }
 Raylib.UnloadTexture(picture);
 var cache = renderer.Sprites;
@@ -100,7 +112,7 @@ var inv = CultureInfo.InvariantCulture;
 Console.WriteLine(string.Create(inv,
     $"result case={options.Case} width={options.Width} height={options.Height} frames={battle.Count} walkers={walkers} "
     + $"frame={Median(battle):R} frame99={Percentile(battle, 99):R} bare={Median(bare):R} draw={Median(drawing):R} "
-    + $"draw99={Percentile(drawing, 99):R} game={Median(game):R} allocating={allocating} allocated={allocated} {cached}"));
+    + $"draw99={Percentile(drawing, 99):R} game={Median(game):R} cpu={battleCpu / Math.Max(1, battle.Count):R} bareCpu={bareCpu / Math.Max(1, bare.Count):R} allocating={allocating} allocated={allocated} {cached}"));
 return 0;
 
 // One frame as the game's loop runs it; timed whole (swap included), with the drawing code and the game's step apart.

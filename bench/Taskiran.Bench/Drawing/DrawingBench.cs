@@ -70,6 +70,9 @@ internal static partial class DrawingBench
             "clear, one texture the size of the window, buffer swap; same window and GL, same run"));
         table.Add(new BenchRow(Section, "stone level 12: whole frame ÷ bare loop", "×", ratio, $"≤ {RatioTarget}×",
             ratio.Median <= RatioTarget ? Verdict.Met : Verdict.Missed, "ratio of the two medians of each run, paired in the run"));
+        table.Add(new BenchRow(Section, "stone level 12: processor time per frame, all threads", "ms", Of(r => r.Number("cpu")), "", Verdict.None,
+            "the whole process (the software GL's threads too) over the battle blocks, per frame"));
+        table.Add(new BenchRow(Section, "bare loop: processor time per frame, all threads", "ms", Of(r => r.Number("bareCpu")), "", Verdict.None));
         table.Add(new BenchRow(Section, "stone level 12: the game's step in the windowed frame, median", "ms", Of(r => r.Number("game")), "", Verdict.None));
         var allocating = Of(r => r.Number("allocating"));
         table.Add(new BenchRow(Section, $"stone level 12: frames whose drawing allocates, of {first.Text("frames")}", "", allocating, "0 in steady state",

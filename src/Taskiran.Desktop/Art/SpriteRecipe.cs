@@ -12,6 +12,9 @@ public sealed record SpriteRecipe(SpriteDrawing Draw, bool Outlined = true, bool
 
     public SpriteRole Role { get; init; } = SpriteRole.Actor;
 
+    /// <summary>The look covers its whole rectangle with solid colour (a floor), so nothing under it shows.</summary>
+    public bool Opaque { get; init; }
+
     public SpriteGlow? Underglow { get; init; }
 
     /// <summary>Set when the look is a faint copy of another one (a trail): drawn as that look's picture, faded.</summary>

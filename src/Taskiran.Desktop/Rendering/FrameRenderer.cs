@@ -50,7 +50,6 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(GameRuntime runtime)
     {
-        Raylib.ClearBackground(Colors.Background);
         // Pictures are painted for the window's scale: a new size starts the cache over.
         var screen = runtime.Screen.Size;
         if (screen != _screen)
@@ -61,19 +60,24 @@ public sealed class FrameRenderer : IDisposable
         // What the interface asked for last frame, outside any scissor.
         _cache.BakePending();
         var camera = runtime.MainCamera;
+        var cleared = false;
         if (camera != null)
         {
             var view = WorldView.For(runtime.Screen, camera);
             _world.Collect(runtime);
             _world.Prepare(runtime, view);
+            // A solid floor over the whole view is painted over every pixel: clearing first would be work for nothing.
+            cleared = _world.CoversView;
             // Only a letterboxed view needs its edges cut; a scissor over the whole window would only split raylib's batch.
             var (x, y, w, h) = view.ViewportRect;
             var clip = x >= 1 || y >= 1 || w < screen.X - 1 || h < screen.Y - 1;
+            if (!cleared) Raylib.ClearBackground(Colors.Background);
             if (clip) Raylib.BeginScissorMode((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
             _world.Draw(runtime, view);
             ParticleRenderer.DrawWorld(runtime, view, _sprites);
             if (clip) Raylib.EndScissorMode();
         }
+        if (camera == null) Raylib.ClearBackground(Colors.Background);
         _ui.Draw(runtime);
         DrawLetterbox(runtime);
         var showing = _ads?.Showing;

@@ -26,6 +26,7 @@ public sealed class GroundLayer : IPictureSource, IDisposable
     private readonly List<(int X, int Y)> _missing = new(TilesPerFrame);
     private readonly BakeJob[] _jobs = new BakeJob[TilesPerFrame];
     private readonly Pen _pen = new();
+    private readonly List<Rectangle> _solid = new(8);
     private ulong _signature;
     private ulong _painted;
     private Rectangle _bounds;
@@ -44,6 +45,7 @@ public sealed class GroundLayer : IPictureSource, IDisposable
     public void Clear()
     {
         _items.Clear();
+        _solid.Clear();
         _signature = 14695981039346656037UL;
         _bounds = default;
     }
@@ -55,6 +57,8 @@ public sealed class GroundLayer : IPictureSource, IDisposable
     public void Add(SpriteRecipe recipe, in SpriteDraw draw, float reach)
     {
         _items.Add(new Item(recipe, draw));
+        if (recipe.Opaque && draw.Tint.A == 255 && draw.Rotation == 0f)
+            _solid.Add(new Rectangle(draw.Centre.X - draw.Size.X / 2, draw.Centre.Y - draw.Size.Y / 2, draw.Size.X, draw.Size.Y));
         var half = draw.Size * 0.5f + new Vector2(reach);
         var box = new Rectangle(draw.Centre.X - half.X, draw.Centre.Y - half.Y, half.X * 2, half.Y * 2);
         _bounds = _items.Count == 1 ? box : Union(_bounds, box);
@@ -98,6 +102,8 @@ public sealed class GroundLayer : IPictureSource, IDisposable
         {
             var target = _spare.Count > 0 ? _spare.Pop() : ColorTarget.Load(TileSize, TileSize);
             if (target == null) break;
+            // Tiles are drawn one to one on whole pixels: the nearest texel is exact, and far cheaper to fetch than four.
+            Raylib.SetTextureFilter(target.Value.Texture, TextureFilter.Point);
             _tiles[_missing[ready]] = target.Value;
             _jobs[ready] = new BakeJob(this, ready, TileSize, TileSize, target.Value, 0, 0);
             ready++;
@@ -129,10 +135,27 @@ public sealed class GroundLayer : IPictureSource, IDisposable
                 if (!_tiles.ContainsKey((tx, ty))) _missing.Add((tx, ty));
     }
 
+    /// <summary>True when a solid floor covers the whole view: nothing drawn before the ground would show.</summary>
+    public bool Covers(Vector2 offset, Rectangle view)
+    {
+        foreach (var r in _solid)
+            if (r.X + offset.X <= view.X && r.Y + offset.Y <= view.Y && r.X + r.Width + offset.X >= view.X + view.Width
+                && r.Y + r.Height + offset.Y >= view.Y + view.Height)
+                return true;
+        return false;
+    }
+
     /// <summary>Draws the tiles in view. <paramref name="offset"/> is where the world's origin is on screen, in whole pixels.</summary>
     public void Draw(Vector2 offset, Rectangle view)
     {
         if (_items.Count == 0) return;
+        // Over a solid floor the tiles are solid: written without blending, the screen under them is never read.
+        var solid = Covers(offset, view);
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         var (x0, y0, x1, y1) = TilesIn(offset, view);
         for (var ty = y0; ty <= y1; ty++)
             for (var tx = x0; tx <= x1; tx++)
@@ -141,6 +164,11 @@ public sealed class GroundLayer : IPictureSource, IDisposable
                 var place = new Rectangle(offset.X + tx * TileSize, offset.Y + ty * TileSize, TileSize, TileSize);
                 Raylib.DrawTexturePro(tile.Texture, ColorTarget.Upright(tile, 0, 0, TileSize, TileSize), place, Vector2.Zero, 0f, Color.White);
             }
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     /// <summary>Draws the scenery straight from its recipes (a frame that could not paint its tiles).</summary>

@@ -12,9 +12,22 @@ namespace Taskiran.Desktop.Rendering;
 /// </summary>
 public sealed class UiPictures(SpriteCache cache)
 {
-    /// <summary>Room around a drawing for its shadow and rim, in design units, and pixels beyond that.</summary>
-    private const float MarginUnits = 24f;
-    private const int MarginPixels = 3;
+    /// <summary>
+    /// Room around a drawing's rectangle in its picture, in pixels at a scale: for the drop shadow under panels and
+    /// buttons, the rims and contours of everything else. A test holds every drawing inside it.
+    /// </summary>
+    public static int MarginFor(string sprite, float scale)
+    {
+        var units = sprite switch
+        {
+            "panel.popup" => 24f,
+            "panel" or "panel.dark" => 11f,
+            _ when sprite.StartsWith("button", StringComparison.Ordinal) => 9f,
+            "slider.knob" => 6f,
+            _ => 3f,
+        };
+        return (int)MathF.Ceiling(units * scale) + 4;
+    }
 
     /// <summary>
     /// Draws <paramref name="sprite"/> into <paramref name="px"/> (which an animation pose may have moved from
@@ -33,7 +46,7 @@ public sealed class UiPictures(SpriteCache cache)
         var key = new LookKey(id, (int)look, (int)MathF.Round(scale * 256f), 0, 0, false, 0, width, height, (uint)(tint.R << 16 | tint.G << 8 | tint.B));
         if (!cache.TryGet(key, out var picture))
         {
-            var margin = (int)MathF.Ceiling(MarginUnits * scale) + MarginPixels;
+            var margin = MarginFor(sprite, scale);
             cache.RequestUi(key, ArtKit.UiDrawingAt(id), new Vector2(width, height), margin, new Color(tint.R, tint.G, tint.B, (byte)255), look, scale);
             return false;
         }

@@ -34,6 +34,9 @@ public sealed class WorldRenderer(SpriteDrawer? sprites = null, GroundLayer? gro
     /// <summary>The visuals drawn last frame, in draw order (read-only use).</summary>
     public IReadOnlyList<WorldDrawItem> LastFrame => _items;
 
+    /// <summary>True when this frame's ground covers the whole view with solid floor (set by <see cref="Prepare"/>).</summary>
+    public bool CoversView { get; private set; }
+
     /// <summary>Pieces of scenery painted into the ground this frame.</summary>
     public int GroundItems => ground?.Count ?? 0;
 
@@ -124,6 +127,7 @@ public sealed class WorldRenderer(SpriteDrawer? sprites = null, GroundLayer? gro
         }
         sprites?.Cache.BakePending();
         _groundDirect = ground != null && !ground.Prepare(_groundOffset, ViewRect(view));
+        CoversView = ground != null && ground.Covers(_groundOffset, ViewRect(view));
     }
 
     /// <summary>Draws what <see cref="Prepare"/> worked out (preparing first when it was not called for this frame).</summary>
