@@ -94,10 +94,14 @@ public sealed class SpriteDrawer(SpriteCache cache)
             hasGlow, glow, 2f * glowRadius * sideNow, Shade.Fade(glowColor, alpha), cacheable);
     }
 
-    /// <summary>Draws a planned sprite: its shadow, the glow under it, its body.</summary>
+    /// <summary>
+    /// Draws a planned sprite: its shadow, the glow under it, its body. While its own picture is being painted, a
+    /// close one stands in for a frame (its eyes open, or the start of its loop); only a look with no picture yet
+    /// is drawn from its recipe.
+    /// </summary>
     public void Draw(in SpriteShot s)
     {
-        if (!s.Cacheable || !cache.TryGet(s.Body, out var picture))
+        if (!s.Cacheable || !TryPicture(s.Body, out var picture))
         {
             DrawDirect(s);
             return;
@@ -142,6 +146,14 @@ public sealed class SpriteDrawer(SpriteCache cache)
         var pose = Particles.Pose(style, life01);
         var side = picture.Width * (size / key.Width) * pose.Scale;
         Quad(picture, centre, new Vector2(side * pose.Across, side), pose.Turn, new Color(255, 255, 255, (int)(color.A * pose.Alpha)));
+    }
+
+    private bool TryPicture(in LookKey key, out CachedPicture picture)
+    {
+        if (cache.TryGet(key, out picture)) return true;
+        if (key.Blink != 0 && cache.TryGet(key with { Blink = 0 }, out picture)) return true;
+        if (key.Flash) return false;
+        return key.Frame != 0 && cache.TryGet(key with { Frame = 0, Blink = 0 }, out picture);
     }
 
     private void DrawGlow(in SpriteShot s)
