@@ -13,11 +13,20 @@ public static class ArenaRecipes
 {
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
-        book.Add("arena.border", new SpriteRecipe(Border, Outlined: false, Stretch: true) { Role = SpriteRole.Ground, Motion = new SpriteMotion { Variants = true } });
+        book.Add("arena.border", new SpriteRecipe(Border, Outlined: false, Stretch: true)
+        {
+            Role = SpriteRole.Ground,
+            Motion = new SpriteMotion { Variants = true },
+            Shape = SpriteShape.Square,
+        });
         // A bar's pictures follow its fill in fortieths; a tint gives its colour, so it is part of the picture.
-        book.Add("bar.world", new SpriteRecipe(WorldBar, Outlined: false, Stretch: true) { Motion = new SpriteMotion { ParamSteps = 41, TintBaked = true } });
+        book.Add("bar.world", new SpriteRecipe(WorldBar, Outlined: false, Stretch: true)
+        {
+            Motion = new SpriteMotion { ParamSteps = 41, TintBaked = true },
+            Shape = SpriteShape.Square,
+        });
         // A soft gradient: one small picture stretched to any shadow.
-        book.Add("shadow", new SpriteRecipe(ShadowBlot, Outlined: false, Stretch: true) { Motion = new SpriteMotion { FixedSize = 64, Extent = 0.5f } });
+        book.Add("shadow", new SpriteRecipe(ShadowBlot, Outlined: false, Stretch: true) { Motion = new SpriteMotion { FixedSize = 64, Extent = 0.5f }, Shape = SpriteShape.Round });
     }
 
     /// <summary>Wall thickness in pixels for an arena of this size.</summary>

@@ -22,7 +22,12 @@ public static class FloorRecipes
         for (var kind = 1; kind <= 5; kind++)
         {
             var k = kind;
-            book.Add("floor." + kind, new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, k), Outlined: false, Stretch: true) { Role = SpriteRole.Ground, Opaque = true });
+            book.Add("floor." + kind, new SpriteRecipe((Pen p, in SpriteDraw d) => Floor(d, k), Outlined: false, Stretch: true)
+            {
+                Role = SpriteRole.Ground,
+                Opaque = true,
+                Shape = SpriteShape.Square,
+            });
         }
     }
 

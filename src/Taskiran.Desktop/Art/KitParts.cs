@@ -16,14 +16,18 @@ public static class KitParts
     public static void Register(SpriteBook<SpriteRecipe> book)
     {
         // A soft gradient looks the same at any size: one small picture, scaled.
-        book.Add(Glow, new SpriteRecipe(GlowDisc, Outlined: false) { Motion = new SpriteMotion { FixedSize = 64, Extent = 0.5f } });
+        book.Add(Glow, new SpriteRecipe(GlowDisc, Outlined: false) { Motion = new SpriteMotion { FixedSize = 64, Extent = 0.5f }, Shape = SpriteShape.Round });
         for (var i = 0; i < Particles.Styles.Count; i++)
         {
             var style = Particles.Styles[i];
             // The emitter's colour is part of a particle's picture (a coin stays gold whatever it is).
             var motion = new SpriteMotion { TintBaked = true, Extent = Particles.ExtentOf(style), FixedSize = style == "puff" ? 64 : 0 };
             book.Add(ParticleParts[i], new SpriteRecipe((Pen p, in SpriteDraw d) =>
-                Particles.DrawPicture(style, d.Centre, MathF.Min(d.Size.X, d.Size.Y), d.Tint, SpriteRunner.PixelScale(d)), Outlined: false) { Motion = motion });
+                Particles.DrawPicture(style, d.Centre, MathF.Min(d.Size.X, d.Size.Y), d.Tint, SpriteRunner.PixelScale(d)), Outlined: false)
+            {
+                Motion = motion,
+                Shape = SpriteShape.Round,
+            });
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class Pen
 
     public PenPass Pass { get; set; } = PenPass.Fill;
 
+    /// <summary>While set, every shape drawn is also told to it: the outline of a picture being painted for the cache.</summary>
+    public SpriteTrace? Trace { get; set; }
+
     /// <summary>Pixels per local unit (the smaller axis when the sprite is stretched).</summary>
     public float Unit => MathF.Min(_scale.X, _scale.Y);
 
@@ -86,8 +89,10 @@ public sealed class Pen
 
     public void Circle(float x, float y, float r, Color c)
     {
-        if (Pass == PenPass.Outline) Raylib.DrawCircleV(At(x, y), Px(r) + _outline, Ink(c));
-        else Raylib.DrawCircleV(At(x, y), Px(r), Paint(c));
+        var radius = Pass == PenPass.Outline ? Px(r) + _outline : Px(r);
+        Trace?.Circle(At(x, y), radius);
+        if (Pass == PenPass.Outline) Raylib.DrawCircleV(At(x, y), radius, Ink(c));
+        else Raylib.DrawCircleV(At(x, y), radius, Paint(c));
     }
 
     public void Ellipse(float x, float y, float rx, float ry, Color c, float turnDegrees = 0f)
@@ -107,6 +112,7 @@ public sealed class Pen
         if (n < 3) return;
         Span<Vector2> pts = stackalloc Vector2[n];
         for (var i = 0; i < n; i++) pts[i] = At(local[i]);
+        Trace?.Points(pts, Pass == PenPass.Outline ? _outline : 0f);
         if (Pass == PenPass.Outline) StrokeClosed(pts, _outline * 2f, Ink(c), true);
         else Fan(pts, Paint(c));
     }
@@ -117,6 +123,8 @@ public sealed class Pen
         var a = At(x1, y1);
         var b = At(x2, y2);
         var w = Px(r);
+        Trace?.Circle(a, w + (Pass == PenPass.Outline ? _outline : 0f));
+        Trace?.Circle(b, w + (Pass == PenPass.Outline ? _outline : 0f));
         if (Pass == PenPass.Outline)
         {
             w += _outline;
@@ -144,6 +152,7 @@ public sealed class Pen
         var full = MathF.Abs(toDegrees - fromDegrees) >= 359.9f;
         var ends = full ? 0f : grow / MathF.Max(1f, r) * (180f / MathF.PI);
         var segments = Math.Clamp((int)(MathF.Abs(toDegrees - fromDegrees) / 8f) + 6, 6, 64);
+        Trace?.Circle(At(x, y), r + t * 0.5f + grow);
         Raylib.DrawRing(At(x, y), MathF.Max(0, r - t * 0.5f - grow), r + t * 0.5f + grow,
             fromDegrees + _degrees - ends, toDegrees + _degrees + ends, segments, col);
     }
@@ -169,6 +178,7 @@ public sealed class Pen
             quad[1] = At(x + MathF.Cos(a1) * (radius + grow), y + MathF.Sin(a1) * (radius + grow));
             quad[2] = At(x + MathF.Cos(a1) * (radius - w1), y + MathF.Sin(a1) * (radius - w1));
             quad[3] = At(x + MathF.Cos(a0) * (radius - w0), y + MathF.Sin(a0) * (radius - w0));
+            Trace?.Points(quad, 0f);
             Fan(quad, col);
         }
     }
@@ -193,7 +203,9 @@ public sealed class Pen
 
     public void Spot(float x, float y, float r, Color c)
     {
-        if (Pass == PenPass.Fill) Raylib.DrawCircleV(At(x, y), Px(r), Paint(c));
+        if (Pass != PenPass.Fill) return;
+        Trace?.Circle(At(x, y), Px(r));
+        Raylib.DrawCircleV(At(x, y), Px(r), Paint(c));
     }
 
     public void Oval(float x, float y, float rx, float ry, Color c, float turnDegrees = 0f)
@@ -208,6 +220,7 @@ public sealed class Pen
         if (n < 3) return;
         Span<Vector2> pts = stackalloc Vector2[n];
         for (var i = 0; i < n; i++) pts[i] = At(local[i]);
+        Trace?.Points(pts, 0f);
         Fan(pts, Paint(c));
     }
 
@@ -235,6 +248,8 @@ public sealed class Pen
         var a = At(x1, y1);
         var b = At(x2, y2);
         var w = MathF.Max(_pixel, Px(width));
+        Trace?.Circle(a, w * 0.5f);
+        Trace?.Circle(b, w * 0.5f);
         Raylib.DrawLineEx(a, b, w, col);
         if (w > 2.5f * _pixel)
         {
@@ -250,6 +265,7 @@ public sealed class Pen
         var r = Px(radius);
         var t = MathF.Max(_pixel, Px(thickness));
         var segments = Math.Clamp((int)(MathF.Abs(toDegrees - fromDegrees) / 10f) + 4, 4, 48);
+        Trace?.Circle(At(x, y), r + t * 0.5f);
         Raylib.DrawRing(At(x, y), MathF.Max(0, r - t * 0.5f), r + t * 0.5f, fromDegrees + _degrees, toDegrees + _degrees, segments, Paint(c));
     }
 
@@ -258,6 +274,7 @@ public sealed class Pen
     {
         if (Pass != PenPass.Fill) return;
         var col = Paint(c);
+        Trace?.Circle(At(x, y), Px(r));
         RadialFan(At(x, y), Px(r), Px(r), col, Shade.Alpha(col, 0));
     }
 
@@ -346,6 +363,7 @@ public sealed class Pen
             var ey = MathF.Sin(a) * ry;
             pts[i] = At(x + ex * ct - ey * st, y + ex * st + ey * ct);
         }
+        Trace?.Points(pts, 0f);
         Fan(pts, c);
     }
 
@@ -353,18 +371,25 @@ public sealed class Pen
     public static void RadialFan(Vector2 centre, float rx, float ry, Color inner, Color outer)
     {
         const int sides = 32;
-        Rlgl.Begin((int)DrawMode.Triangles);
+        // Quads (the centre and two rim points, the last one twice), as raylib draws its own shapes: a batch that
+        // switched to triangles would lose the texture of the next textured quad.
+        Rlgl.CheckRenderBatchLimit(4 * sides);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < sides; i++)
         {
             var a0 = i * MathF.PI * 2f / sides;
             var a1 = (i + 1) * MathF.PI * 2f / sides;
             // Raylib's winding on screen: centre, then the next rim point counter-clockwise.
             Rlgl.Color4ub(inner.R, inner.G, inner.B, inner.A);
+            Rlgl.TexCoord2f(0f, 0f);
             Rlgl.Vertex2f(centre.X, centre.Y);
             Rlgl.Color4ub(outer.R, outer.G, outer.B, outer.A);
             Rlgl.Vertex2f(centre.X + MathF.Cos(a1) * rx, centre.Y + MathF.Sin(a1) * ry);
             Rlgl.Vertex2f(centre.X + MathF.Cos(a0) * rx, centre.Y + MathF.Sin(a0) * ry);
+            Rlgl.Vertex2f(centre.X + MathF.Cos(a0) * rx, centre.Y + MathF.Sin(a0) * ry);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

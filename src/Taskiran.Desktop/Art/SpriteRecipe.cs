@@ -12,6 +12,9 @@ public sealed record SpriteRecipe(SpriteDrawing Draw, bool Outlined = true, bool
 
     public SpriteRole Role { get; init; } = SpriteRole.Actor;
 
+    /// <summary>What its cached picture is drawn as; a test holds every traced look inside its polygon.</summary>
+    public SpriteShape Shape { get; init; } = SpriteShape.Traced;
+
     /// <summary>The look covers its whole rectangle with solid colour (a floor), so nothing under it shows.</summary>
     public bool Opaque { get; init; }
 

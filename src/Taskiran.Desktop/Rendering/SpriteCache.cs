@@ -29,6 +29,9 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     private readonly List<Pending> _pending = new(256);
     private readonly BakeJob[] _jobs = new BakeJob[BakesPerCall];
     private readonly Pen _pen = new();
+    private readonly SpriteTrace _trace = new();
+    private readonly Vector2[]?[] _outlines = new Vector2[BakesPerCall][];
+    private static readonly Vector2[] Disc = SpriteTrace.Disc();
     private bool _full;
 
     public SpriteCache() => _baker = new SpriteBaker();
@@ -152,8 +155,10 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         for (var i = 0; i < done; i++)
         {
             var key = _pending[i].Key;
-            _entries[key] = _entries[key] with { Painted = true };
+            var entry = _entries[key];
+            _entries[key] = entry with { Picture = entry.Picture with { Outline = _outlines[i] }, Painted = true };
         }
+        Array.Clear(_outlines);
         Painted += done;
         _pending.RemoveRange(0, done);
         Array.Clear(_jobs);
@@ -186,7 +191,28 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             // Patterns fill the picture, wherever it lies on the scratch target.
             Clip = new Rectangle(origin.X, origin.Y, p.Width * pixelScale, p.Height * pixelScale),
         };
-        SpriteRunner.Run(_pen, p.Recipe!, d);
+        var recipe = p.Recipe!;
+        _outlines[tag] = recipe.Shape == SpriteShape.Round ? Disc : null;
+        if (recipe.Shape != SpriteShape.Traced || recipe.Stretch)
+        {
+            SpriteRunner.Run(_pen, recipe, d);
+            return;
+        }
+        // The pen tells the trace every shape it draws; the polygon they fence in (and the soft edge of a pixel and a
+        // half around them) is what the picture is drawn as.
+        _trace.Reset();
+        _pen.Trace = _trace;
+        try
+        {
+            SpriteRunner.Run(_pen, recipe, d);
+        }
+        finally
+        {
+            _pen.Trace = null;
+        }
+        var size = new Vector2(p.Width, p.Height) * pixelScale;
+        var polygon = _trace.Polygon(origin, origin + size, 1.5f * pixelScale);
+        _outlines[tag] = polygon.Length >= 3 ? polygon : null;
     }
 
     /// <summary>Forgets every picture (the window's scale changed, or the pages are full); the pages stay for reuse.</summary>

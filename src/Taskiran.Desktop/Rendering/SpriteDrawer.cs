@@ -200,6 +200,73 @@ public sealed class SpriteDrawer(SpriteCache cache)
         cache.Request(key, recipe, bake, w, h);
     }
 
-    private static void Quad(in CachedPicture p, Vector2 centre, Vector2 size, float rotation, Color tint) =>
-        Raylib.DrawTexturePro(p.Texture, p.Source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, rotation, tint);
+    /// <summary>
+    /// Draws a picture centred, sized and turned: as the polygon that holds it when it has one (a fan of triangles
+    /// that leaves the clear corners out), else as its whole square.
+    /// </summary>
+    private static void Quad(in CachedPicture p, Vector2 centre, Vector2 size, float rotation, Color tint)
+    {
+        var outline = p.Outline;
+        if (outline == null || outline.Length < 3)
+        {
+            Raylib.DrawTexturePro(p.Texture, p.Source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, rotation, tint);
+            return;
+        }
+        var r = rotation * (MathF.PI / 180f);
+        var cos = MathF.Cos(r);
+        var sin = MathF.Sin(r);
+        // Texture coordinates of the picture's top-left corner and its extent, rows running up when it is stored upside down.
+        var w = (float)p.Texture.Width;
+        var h = (float)p.Texture.Height;
+        var u0 = p.Source.X / w;
+        var du = p.Source.Width / w;
+        var v0 = (p.Source.Height < 0 ? p.Source.Y - p.Source.Height : p.Source.Y) / h;
+        var dv = p.Source.Height / h;
+        // The fan is drawn as quads (first corner and three more: two of its triangles each), as raylib draws
+        // textures, so the batch never switches modes (which would lose the texture of the quad after it).
+        var quads = (outline.Length - 1) / 2;
+        Rlgl.CheckRenderBatchLimit(4 * quads);
+        Rlgl.SetTexture(p.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var first = Corner(outline[0]);
+        // Raylib keeps triangles wound one way on screen: the polygon's order is kept, or walked backwards.
+        var a = Corner(outline[1]) - first;
+        var b = Corner(outline[2]) - first;
+        var forward = a.X * b.Y - a.Y * b.X < 0;
+        for (var q = 0; q < quads; q++)
+        {
+            var i = 1 + 2 * q;
+            var j = i + 1;
+            var k = Math.Min(i + 2, outline.Length - 1);
+            Vertex(first, outline[0]);
+            if (forward)
+            {
+                Vertex(Corner(outline[i]), outline[i]);
+                Vertex(Corner(outline[j]), outline[j]);
+                Vertex(Corner(outline[k]), outline[k]);
+            }
+            else
+            {
+                Vertex(Corner(outline[k]), outline[k]);
+                Vertex(Corner(outline[j]), outline[j]);
+                Vertex(Corner(outline[i]), outline[i]);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        Vector2 Corner(Vector2 o)
+        {
+            var x = (o.X - 0.5f) * size.X;
+            var y = (o.Y - 0.5f) * size.Y;
+            return new Vector2(centre.X + x * cos - y * sin, centre.Y + x * sin + y * cos);
+        }
+
+        void Vertex(Vector2 at, Vector2 o)
+        {
+            Rlgl.TexCoord2f(u0 + o.X * du, v0 + o.Y * dv);
+            Rlgl.Vertex2f(at.X, at.Y);
+        }
+    }
 }
