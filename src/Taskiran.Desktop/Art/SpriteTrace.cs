@@ -12,6 +12,9 @@ public sealed class SpriteTrace
 {
     public const int Directions = 16;
 
+    /// <summary>The most corners a traced polygon has: the square's four, then one more for each cut.</summary>
+    public const int MaxCorners = Directions + 4;
+
     private static readonly Vector2[] Normals = MakeNormals();
     private readonly float[] _reach = new float[Directions];
 
@@ -46,14 +49,15 @@ public sealed class SpriteTrace
 
     /// <summary>
     /// The polygon that holds the picture: the square from <paramref name="min"/> to <paramref name="max"/> cut by the
-    /// sixteen reaches (each grown by <paramref name="margin"/> for the soft edge), in that square's units 0 … 1.
-    /// Empty when nothing was drawn.
+    /// sixteen reaches (each grown by <paramref name="margin"/> for the soft edge), in that square's units 0 … 1,
+    /// written to <paramref name="corners"/> (room for <see cref="MaxCorners"/>); its number of corners, 0 when
+    /// nothing was drawn.
     /// </summary>
-    public Vector2[] Polygon(Vector2 min, Vector2 max, float margin)
+    public int Polygon(Vector2 min, Vector2 max, float margin, Span<Vector2> corners)
     {
-        if (!Any) return [];
-        Span<Vector2> a = stackalloc Vector2[Directions + 4];
-        Span<Vector2> b = stackalloc Vector2[Directions + 4];
+        if (!Any) return 0;
+        Span<Vector2> a = stackalloc Vector2[MaxCorners];
+        Span<Vector2> b = stackalloc Vector2[MaxCorners];
         var n = 4;
         a[0] = min;
         a[1] = new Vector2(max.X, min.Y);
@@ -65,9 +69,15 @@ public sealed class SpriteTrace
             b[..n].CopyTo(a);
         }
         var size = max - min;
-        var polygon = new Vector2[n];
-        for (var i = 0; i < n; i++) polygon[i] = (a[i] - min) / size;
-        return polygon;
+        for (var i = 0; i < n; i++) corners[i] = (a[i] - min) / size;
+        return n;
+    }
+
+    /// <summary>The same polygon as a new array (for tests and tools; the cache writes into its own store).</summary>
+    public Vector2[] Polygon(Vector2 min, Vector2 max, float margin)
+    {
+        Span<Vector2> corners = stackalloc Vector2[MaxCorners];
+        return corners[..Polygon(min, max, margin, corners)].ToArray();
     }
 
     /// <summary>The polygon of a disc (or the ellipse filling a rectangle): sixteen sides around the circle, in 0 … 1.</summary>

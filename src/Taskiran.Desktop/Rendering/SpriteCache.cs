@@ -22,6 +22,9 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     /// <summary>Pictures up to this side on screen are kept at twice their size.</summary>
     public const int SmallSide = 160;
 
+    /// <summary>Room for the polygons of this many traced pictures (a battle paints under two hundred).</summary>
+    private const int OutlineStore = 4096 * SpriteTrace.MaxCorners;
+
     private readonly SpriteBaker _baker;
     private readonly List<RenderTexture2D> _pages = new(MaxPages);
     private readonly List<ShelfPacker> _packers = new(MaxPages);
@@ -30,7 +33,10 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     private readonly BakeJob[] _jobs = new BakeJob[BakesPerCall];
     private readonly Pen _pen = new();
     private readonly SpriteTrace _trace = new();
-    private readonly Vector2[]?[] _outlines = new Vector2[BakesPerCall][];
+    private readonly ReadOnlyMemory<Vector2>[] _outlines = new ReadOnlyMemory<Vector2>[BakesPerCall];
+    // Traced polygons live side by side in one store kept for the cache's life, so painting a picture allocates nothing.
+    private readonly Vector2[] _polygons = new Vector2[OutlineStore];
+    private int _polygonsUsed;
     private static readonly Vector2[] Disc = SpriteTrace.Disc();
     private bool _full;
 
@@ -192,7 +198,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             Clip = new Rectangle(origin.X, origin.Y, p.Width * pixelScale, p.Height * pixelScale),
         };
         var recipe = p.Recipe!;
-        _outlines[tag] = recipe.Shape == SpriteShape.Round ? Disc : null;
+        _outlines[tag] = recipe.Shape == SpriteShape.Round ? Disc : default;
         if (recipe.Shape != SpriteShape.Traced || recipe.Stretch)
         {
             SpriteRunner.Run(_pen, recipe, d);
@@ -211,8 +217,12 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             _pen.Trace = null;
         }
         var size = new Vector2(p.Width, p.Height) * pixelScale;
-        var polygon = _trace.Polygon(origin, origin + size, 1.5f * pixelScale);
-        _outlines[tag] = polygon.Length >= 3 ? polygon : null;
+        // With the store full, the picture is drawn as its whole square: the same picture, only more fill.
+        if (_polygons.Length - _polygonsUsed < SpriteTrace.MaxCorners) return;
+        var n = _trace.Polygon(origin, origin + size, 1.5f * pixelScale, _polygons.AsSpan(_polygonsUsed));
+        if (n < 3) return;
+        _outlines[tag] = _polygons.AsMemory(_polygonsUsed, n);
+        _polygonsUsed += n;
     }
 
     /// <summary>Forgets every picture (the window's scale changed, or the pages are full); the pages stay for reuse.</summary>
@@ -222,6 +232,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         _pending.Clear();
         foreach (var packer in _packers) packer.Clear();
         _full = false;
+        _polygonsUsed = 0;
         Painted = 0;
     }
 

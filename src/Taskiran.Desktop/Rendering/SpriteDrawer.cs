@@ -206,8 +206,8 @@ public sealed class SpriteDrawer(SpriteCache cache)
     /// </summary>
     private static void Quad(in CachedPicture p, Vector2 centre, Vector2 size, float rotation, Color tint)
     {
-        var outline = p.Outline;
-        if (outline == null || outline.Length < 3)
+        var outline = p.Outline.Span;
+        if (outline.Length < 3)
         {
             Raylib.DrawTexturePro(p.Texture, p.Source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, rotation, tint);
             return;
