@@ -26,7 +26,7 @@ public sealed class ArtCanvas : IDisposable
 
     public bool Ready { get; }
 
-    /// <summary>Draws with <paramref name="draw"/> on a cleared canvas and returns its pixels (row by row from the top).</summary>
+    /// <summary>Draws with <paramref name="draw"/> on a cleared canvas and returns its pixels, row by row from the bottom (as the GL reads them).</summary>
     public Color[] Render(Action draw)
     {
         Assert.True(Ready, "the art canvas needs a window");
