@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
@@ -64,7 +65,8 @@ public sealed class GameRuntime
     private string? _pendingSceneName;
     private int? _pendingSceneIndex;
     private bool _inFrame;
-    private bool _behavioursRemoved;
+    // Behaviours removed since the lists were last compacted.
+    private readonly List<Behaviour> _removedBehaviours = new();
     private bool _unloading;
 
     public GameRuntime(RuntimeServices? services = null)
@@ -265,7 +267,7 @@ public sealed class GameRuntime
             c.OnRemoved();
             if (c is Behaviour behaviour)
             {
-                _behavioursRemoved = true;
+                _removedBehaviours.Add(behaviour);
                 Routines.StopOwnedBy(behaviour);
             }
         }
@@ -460,7 +462,7 @@ public sealed class GameRuntime
         c.OnRemoved();
         if (c is Behaviour behaviour)
         {
-            _behavioursRemoved = true;
+            _removedBehaviours.Add(behaviour);
             Routines.StopOwnedBy(behaviour);
         }
         c.GameObject.RemoveComponentNow(c);
@@ -474,15 +476,51 @@ public sealed class GameRuntime
         if (w < list.Count) list.RemoveRange(w, list.Count - w);
     }
 
+    // Compares places with the few that left, so that a crowd's behaviours are not looked at when one shot goes:
+    // the list is moved up through a span, whose stores do not check the stored object's type as a list's do.
+    private static void DropRemoved(List<Behaviour> list, List<Behaviour> removed)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        var w = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            var b = items[i];
+            if (IsAmong(b, removed) && b.Removed) continue;
+            if (w != i) items[w] = b;
+            w++;
+        }
+        if (w < list.Count) list.RemoveRange(w, list.Count - w);
+    }
+
+    private static bool IsAmong(Behaviour b, List<Behaviour> removed)
+    {
+        foreach (var r in removed)
+            if (ReferenceEquals(r, b)) return true;
+        return false;
+    }
+
+    private const int FewRemoved = 16;
+
     private void CompactBehaviours()
     {
-        if (!_behavioursRemoved) return;
-        _behavioursRemoved = false;
-        DropRemoved(_behaviours);
-        DropRemoved(_updating);
-        DropRemoved(_stepping);
-        DropRemoved(_startQueue);
-        foreach (var ofType in _byType.Values) DropRemoved(ofType);
+        if (_removedBehaviours.Count == 0) return;
+        if (_removedBehaviours.Count <= FewRemoved)
+        {
+            DropRemoved(_behaviours, _removedBehaviours);
+            DropRemoved(_updating, _removedBehaviours);
+            DropRemoved(_stepping, _removedBehaviours);
+            DropRemoved(_startQueue, _removedBehaviours);
+            foreach (var ofType in _byType.Values) DropRemoved(ofType, _removedBehaviours);
+        }
+        else
+        {
+            DropRemoved(_behaviours);
+            DropRemoved(_updating);
+            DropRemoved(_stepping);
+            DropRemoved(_startQueue);
+            foreach (var ofType in _byType.Values) DropRemoved(ofType);
+        }
+        _removedBehaviours.Clear();
     }
 
     // ----- routines owned by the scene -----

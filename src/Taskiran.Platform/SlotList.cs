@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Taskiran.Platform;
 
 /// <summary>
@@ -70,13 +72,18 @@ internal sealed class SlotList<T>(SlotList<T>.SlotOf slot, bool closeWhenHalfEmp
     public void CloseHoles()
     {
         if (Holes == 0) return;
+        // Items before the first hole keep their places and are not looked at; the span's stores do not check types.
+        var items = CollectionsMarshal.AsSpan(_items);
         var w = 0;
-        for (var i = 0; i < _items.Count; i++)
+        for (var i = 0; i < items.Length; i++)
         {
-            var item = _items[i];
+            var item = items[i];
             if (item == null) continue;
-            _items[w] = item;
-            slot(item) = w;
+            if (w != i)
+            {
+                items[w] = item;
+                slot(item) = w;
+            }
             w++;
         }
         _items.RemoveRange(w, _items.Count - w);

@@ -9,7 +9,20 @@ namespace Taskiran.Platform.Physics;
 /// </summary>
 public sealed class Body : Component
 {
-    public Vector2 Velocity { get; set; }
+    private Vector2 _velocity;
+
+    public Vector2 Velocity
+    {
+        get => _velocity;
+        set
+        {
+            _velocity = value;
+            if (value != Vector2.Zero && Slot >= 0 && !Moving) Runtime.Physics.NoteMoving(this);
+        }
+    }
+
+    /// <summary>In the physics world's list of bodies that have a velocity to apply.</summary>
+    internal bool Moving;
 
     /// <summary>Place in the physics world's list; -1 while not registered.</summary>
     internal int Slot = -1;

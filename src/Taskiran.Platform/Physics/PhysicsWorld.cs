@@ -18,6 +18,10 @@ public sealed class PhysicsWorld
     // Closed by the step only, so that the places the last step's grid holds still name the same colliders.
     private readonly SlotList<Collider> _colliderList = new(static c => ref c.Slot, closeWhenHalfEmpty: false);
     private readonly SlotList<Body> _bodyList = new(static b => ref b.Slot);
+
+    // The bodies with a velocity, in the order they were added: a crowd moved by position is never looked at by the step.
+    private readonly List<Body> _moving = new();
+    private bool _movingUnordered;
     private readonly SpatialGrid _grid;
     private readonly SpatialGrid _queryGrid;
 
@@ -77,14 +81,31 @@ public sealed class PhysicsWorld
         if (_colliderList.Remove(c)) Changed();
     }
 
-    internal void Register(Body b) => _bodyList.Add(b);
+    internal void Register(Body b)
+    {
+        _bodyList.Add(b);
+        if (b.Velocity == Vector2.Zero) return;
+        // One still listed from before it left comes back at the end of the order.
+        if (b.Moving) _movingUnordered = true;
+        else NoteMoving(b);
+    }
 
+    // A body that leaves stays in the moving list until the next step drops it.
     internal void Unregister(Body b) => _bodyList.Remove(b);
+
+    internal void NoteMoving(Body b)
+    {
+        b.Moving = true;
+        _moving.Add(b);
+        _movingUnordered = true;
+    }
 
     internal void Clear()
     {
         _colliderList.Clear();
         _bodyList.Clear();
+        foreach (var b in _moving) b.Moving = false;
+        _moving.Clear();
         Array.Clear(_owners);
         _previous.Clear();
         _current.Clear();
@@ -96,9 +117,29 @@ public sealed class PhysicsWorld
     /// <summary>Applies velocities for one fixed step.</summary>
     internal void MoveBodies(float dt)
     {
-        foreach (var b in _bodyList.Items)
+        if (_moving.Count == 0) return;
+        // Bodies that stopped or left drop out; the rest move in the order they were added, as the body list has them.
+        var bodies = _bodyList.Items;
+        var w = 0;
+        for (var i = 0; i < _moving.Count; i++)
         {
-            if (b.Velocity == Vector2.Zero || !b.GameObject.ActiveInHierarchy || b.IsMarkedForDestruction) continue;
+            var b = _moving[i];
+            if (b.Velocity == Vector2.Zero || b.Slot < 0 || b.Slot >= bodies.Count || !ReferenceEquals(bodies[b.Slot], b))
+            {
+                b.Moving = false;
+                continue;
+            }
+            _moving[w++] = b;
+        }
+        _moving.RemoveRange(w, _moving.Count - w);
+        if (_movingUnordered)
+        {
+            _moving.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
+            _movingUnordered = false;
+        }
+        foreach (var b in _moving)
+        {
+            if (!b.GameObject.ActiveInHierarchy || b.IsMarkedForDestruction) continue;
             var p = b.GameObject.Position;
             b.GameObject.Position = new Vector3(p.X + b.Velocity.X * dt, p.Y + b.Velocity.Y * dt, p.Z);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 using Taskiran.Platform.Tests.Support;
 
@@ -222,6 +223,53 @@ public class ContactTests
         mover.SetActive(true);
         mover.Require<Body>().MovePosition(new Vector2(-4, 2));
         Assert.Equal(new Vector3(-4, 2, 5), mover.Position);
+    }
+
+    [Fact]
+    public void Bodies_move_while_they_have_a_velocity_however_often_it_stops_and_starts_and_whatever_leaves()
+    {
+        var template = new Template("pooled mover", o => o.Add<Body>().Velocity = new Vector2(0, 10)) { Pooled = true };
+        GameObject? pooled = null;
+        var world = TestWorld.WithScene(w =>
+        {
+            w.Create("still").Add<Body>();
+            w.Create("mover").Add<Body>().Velocity = new Vector2(10, 0);
+            w.Create("leaver").Add<Body>().Velocity = new Vector2(10, 0);
+            pooled = w.Runtime.Instantiate(template, Vector3.Zero);
+        });
+        var rt = world.Runtime;
+        var still = rt.Find("still")!;
+        var mover = rt.Find("mover")!;
+        var leaver = rt.Find("leaver")!;
+
+        world.Frame(Step);
+        Assert.Equal(0.2f, mover.Position.X, 4);
+        Assert.Equal(0.2f, pooled!.Position.Y, 4);
+
+        // Stopped, it stays; given a velocity again, it moves again; the still one never moves.
+        mover.Require<Body>().Velocity = Vector2.Zero;
+        world.Frames(3, Step);
+        Assert.Equal(0.2f, mover.Position.X, 4);
+        mover.Require<Body>().Velocity = new Vector2(-10, 0);
+        mover.Require<Body>().Velocity = new Vector2(0, -10);
+        world.Frame(Step);
+        AssertNear(new Vector3(0.2f, -0.2f, 0), mover.Position);
+        Assert.Equal(Vector3.Zero, still.Position);
+
+        // A body marked and removed with its object stops moving it; a pooled object given out again moves with its velocity.
+        var body = leaver.Require<Body>();
+        rt.Destroy(leaver);
+        rt.Destroy(pooled);
+        world.Frame(Step);
+        Assert.Equal(1.0f, leaver.Position.X, 4);
+        var again = rt.Instantiate(template, new Vector3(5, 0, 0));
+        Assert.Same(pooled, again);
+        world.Frames(2, Step);
+        AssertNear(new Vector3(5, 0.4f, 0), again.Position);
+        body.Velocity = new Vector2(100, 0);
+        world.Frame(Step);
+        Assert.Equal(1.0f, leaver.Position.X, 4);
+        AssertNear(new Vector3(0.2f, -1.0f, 0), mover.Position);
     }
 
     [Fact]

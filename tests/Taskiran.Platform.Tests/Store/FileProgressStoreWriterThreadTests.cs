@@ -71,6 +71,8 @@ public sealed class FileProgressStoreWriterThreadTests : IDisposable
         });
         // A frame that waited for the disk would never get here: the write is held until after this.
         await frames.WaitAsync(Limit);
+        // On a busy machine the writer thread may reach the disk only after the frames are done.
+        _disk.WaitForWrite();
         Assert.Equal(1, _disk.Writes);
         Assert.Equal(180f, store.GetFloat("puanaltin"));
 
