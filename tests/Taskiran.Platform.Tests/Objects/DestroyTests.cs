@@ -107,6 +107,34 @@ public class DestroyTests
         Assert.Empty(world.Runtime.Objects);
     }
 
+    // Up to 16 removals in a frame are found by comparing places, more by reading each behaviour: both must agree.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(40)]
+    public void However_many_leave_in_one_frame_only_they_stop_and_every_other_behaviour_runs_once_a_frame(int leaving)
+    {
+        var recorders = new List<Recorder>();
+        var world = TestWorld.WithScene(w =>
+        {
+            for (var i = 0; i < 40; i++) recorders.Add(w.Recorded("r" + i));
+        });
+        var rt = world.Runtime;
+        world.Frame();
+
+        // Every other one from the front, then the rest from the back, so that gaps fall all over the lists.
+        var gone = Enumerable.Range(0, 40).Where(i => i % 2 == 0).Concat(Enumerable.Range(0, 40).Where(i => i % 2 == 1).Reverse())
+            .Take(leaving).ToHashSet();
+        foreach (var i in gone) rt.Destroy(recorders[i].GameObject);
+        world.Frames(3);
+
+        for (var i = 0; i < 40; i++)
+            Assert.Equal(gone.Contains(i) ? 1 : 4, recorders[i].Updates);
+        var first = Enumerable.Range(0, 40).FirstOrDefault(i => !gone.Contains(i), -1);
+        Assert.Same(first < 0 ? null : recorders[first], rt.FindFirst<Recorder>());
+    }
+
     [Fact]
     public void Destroying_one_behaviour_leaves_its_object_and_other_behaviours()
     {
