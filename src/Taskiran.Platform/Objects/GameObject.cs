@@ -10,24 +10,22 @@ public sealed class GameObject
 {
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
-    private GameObject? _parent;
-    private bool _activeSelf = true;
     private string _tag;
-    private Vector3 _localPosition;
-    private float _localRotation;
-    private Vector3 _localScale = Vector3.One;
-    private bool _marked;
-    private bool _destroyed;
+
+    // What a crowd's every frame reads of each object (runtime, parent, flags, transform), side by side in memory.
+    private GameObjectCore _core;
 
     internal GameObject(GameRuntime runtime, string name, string tag, int creationIndex)
     {
-        Runtime = runtime;
+        _core.Runtime = runtime;
+        _core.ActiveSelf = true;
+        _core.LocalScale = Vector3.One;
         Name = name;
         _tag = tag;
         CreationIndex = creationIndex;
     }
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => _core.Runtime;
 
     public string Name { get; set; }
 
@@ -47,10 +45,10 @@ public sealed class GameObject
 
     public bool IsMarkedForDestruction
     {
-        get => _marked;
+        get => _core.Marked;
         internal set
         {
-            _marked = value;
+            _core.Marked = value;
             Moved();
         }
     }
@@ -74,10 +72,10 @@ public sealed class GameObject
 
     public bool IsDestroyed
     {
-        get => _destroyed;
+        get => _core.Destroyed;
         internal set
         {
-            _destroyed = value;
+            _core.Destroyed = value;
             Moved();
         }
     }
@@ -87,10 +85,10 @@ public sealed class GameObject
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => _core.LocalPosition;
         set
         {
-            _localPosition = value;
+            _core.LocalPosition = value;
             Moved();
         }
     }
@@ -98,25 +96,25 @@ public sealed class GameObject
     /// <summary>Rotation about the viewing axis, in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
-        get => _localRotation;
+        get => _core.LocalRotation;
         set
         {
-            _localRotation = value;
+            _core.LocalRotation = value;
             Moved();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => _core.LocalScale;
         set
         {
-            _localScale = value;
+            _core.LocalScale = value;
             Moved();
         }
     }
 
-    public GameObject? Parent => _parent;
+    public GameObject? Parent => _core.Parent;
 
     public IReadOnlyList<GameObject> Children => _children;
 
@@ -126,22 +124,22 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    public bool ActiveSelf => _activeSelf;
+    public bool ActiveSelf => _core.ActiveSelf;
 
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var o = this; o != null; o = o._parent)
-                if (!o._activeSelf) return false;
+            for (var o = this; o != null; o = o._core.Parent)
+                if (!o._core.ActiveSelf) return false;
             return !IsDestroyed;
         }
     }
 
     public void SetActive(bool active)
     {
-        if (_activeSelf == active) return;
-        _activeSelf = active;
+        if (_core.ActiveSelf == active) return;
+        _core.ActiveSelf = active;
         Moved();
         if (active) Runtime.OnActivated(this);
     }
@@ -149,19 +147,19 @@ public sealed class GameObject
     /// <summary>World position, through the parent chain.</summary>
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
-        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        get => _core.Parent == null ? LocalPosition : _core.Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _core.Parent == null ? value : _core.Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees.</summary>
     public float Rotation
     {
-        get => _parent == null ? LocalRotation : _parent.Rotation + LocalRotation;
-        set => LocalRotation = _parent == null ? value : value - _parent.Rotation;
+        get => _core.Parent == null ? LocalRotation : _core.Parent.Rotation + LocalRotation;
+        set => LocalRotation = _core.Parent == null ? value : value - _core.Parent.Rotation;
     }
 
     /// <summary>World scale (product of local scales).</summary>
-    public Vector3 WorldScale => _parent == null ? LocalScale : _parent.WorldScale * LocalScale;
+    public Vector3 WorldScale => _core.Parent == null ? LocalScale : _core.Parent.WorldScale * LocalScale;
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -170,12 +168,12 @@ public sealed class GameObject
         var (s, c) = MathF.SinCos(r);
         var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
         var inParent = rotated + LocalPosition;
-        return _parent == null ? inParent : _parent.TransformPoint(inParent);
+        return _core.Parent == null ? inParent : _core.Parent.TransformPoint(inParent);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var inParent = _parent == null ? world : _parent.InverseTransformPoint(world);
+        var inParent = _core.Parent == null ? world : _core.Parent.InverseTransformPoint(world);
         var d = inParent - LocalPosition;
         var r = -LocalRotation * (MathF.PI / 180f);
         var (s, c) = MathF.SinCos(r);
@@ -189,11 +187,11 @@ public sealed class GameObject
     /// <summary>Moves this object under a new parent (or to the root), keeping its local transform.</summary>
     public void SetParent(GameObject? parent)
     {
-        if (parent == _parent) return;
-        for (var p = parent; p != null; p = p._parent)
+        if (parent == _core.Parent) return;
+        for (var p = parent; p != null; p = p._core.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
-        _parent?._children.Remove(this);
-        _parent = parent;
+        _core.Parent?._children.Remove(this);
+        _core.Parent = parent;
         parent?._children.Add(this);
         Moved();
     }
@@ -255,8 +253,8 @@ public sealed class GameObject
 
     internal void DetachFromParent()
     {
-        _parent?._children.Remove(this);
-        _parent = null;
+        _core.Parent?._children.Remove(this);
+        _core.Parent = null;
         Moved();
     }
 
