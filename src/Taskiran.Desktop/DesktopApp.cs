@@ -213,7 +213,9 @@ public sealed class DesktopApp
         // On a high-density display the window gets the display's pixels and the game draws at that density.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
         var (width, height) = WindowKeeper.FirstSize(_preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
+        StartupPhases.WindowAsked();
         Raylib.InitWindow(width, height, Title);
+        StartupPhases.WindowOpen();
         if (!Raylib.IsWindowReady())
         {
             _log.Error("No window could be opened (is there a display?).");
@@ -464,9 +466,12 @@ public sealed class DesktopApp
 
     private void LogStartup()
     {
+        // The clocks first, as the bare window reads them: asking for the process's start time takes milliseconds of its own.
+        var now = DateTime.UtcNow;
+        var clock = Stopwatch.GetTimestamp();
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var ms = (DateTime.UtcNow - started).TotalMilliseconds;
-        _log.Info($"Start-up took {ms:F0} ms (process start to the first drawn frame).");
+        var ms = (now - started).TotalMilliseconds;
+        _log.Info($"Start-up took {ms:F0} ms (process start to the first drawn frame): {StartupPhases.Describe(ms, clock)}.");
         var at = Raylib.GetWindowPosition();
         _log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The window is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} at ({at.X:F0}, {at.Y:F0}) on the screen."));

@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupPhases.Entered();
 #pragma warning disable RS0030 // The console belongs to the entry point.
         var output = Console.Out;
         var errors = Console.Error;
