@@ -13,8 +13,9 @@ public static class Program
     {
         StartupPhases.Entered();
 #pragma warning disable RS0030 // The console belongs to the entry point.
-        var output = Console.Out;
-        var errors = Console.Error;
+        // Asked for on first use: setting the console up takes milliseconds the window should not wait for.
+        var output = new DeferredWriter(() => Console.Out);
+        var errors = new DeferredWriter(() => Console.Error);
 #pragma warning restore RS0030
         var parser = new CommandLineParser();
         var result = parser.Parse(args);

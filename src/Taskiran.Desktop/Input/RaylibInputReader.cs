@@ -25,6 +25,12 @@ public sealed class RaylibInputReader : IRawInputSource
     /// <summary>The frame captured last.</summary>
     public RawInputFrame Current { get; } = new();
 
+    /// <summary>
+    /// The reader is made on the worker that prepares the game while the window opens: the key names (worked out
+    /// from raylib's key list, some milliseconds) are ready before the first frame reads the keys.
+    /// </summary>
+    public RaylibInputReader() => _ = KeyNames.All.Length;
+
     /// <summary>Keeps what the latest poll of the window's events brought.</summary>
     public void Sample()
     {
