@@ -25,7 +25,8 @@ public static class WorldPage
         var floor = rt.Create("floor");
         var floorVisual = floor.Add<Visual>();
         floorVisual.Sprite = "floor.5";
-        floorVisual.Size = new Vector2(CameraSize * 2 * Camera2D.Aspect, CameraSize * 2);
+        // Wide and tall enough for every window shape the camera spans.
+        floorVisual.Size = new Vector2(CameraSize * 8, CameraSize * 4);
         floorVisual.Layer = -10;
         // A darker floor than in a battle, so every sprite stands out.
         floorVisual.Color = new Rgba(0.6f, 0.62f, 0.68f);

@@ -7,7 +7,6 @@ namespace Taskiran.Desktop.Rendering;
 public static class Colors
 {
     public static readonly Color Background = new(20, 22, 30, 255);
-    public static readonly Color Letterbox = new(8, 9, 12, 255);
 
     public static Color ToRaylib(Rgba c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 

@@ -7,11 +7,11 @@ using Taskiran.Platform;
 namespace Taskiran.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of the runtime: the world through the main camera inside the letterboxed viewport, world
-/// particles, every canvas, the letterbox bars, the cross-hair where the scene aims with the mouse, an advert card
-/// while one shows, and over everything the notice that progress cannot be saved, while that lasts. Sprites come
-/// from a cache of pictures painted once from their recipes (dropped when the window's size changes), the still
-/// scenery from the ground's tiles. Needs a window; dispose it before the window closes.
+/// Draws one frame of the runtime: the world through the main camera over the whole window, world particles, every
+/// canvas, the cross-hair where the scene aims with the mouse, an advert card while one shows, and over everything the
+/// notice that progress cannot be saved, while that lasts. Sprites come from a cache of pictures painted once from their
+/// recipes (dropped when the window's size changes), the still scenery from the ground's tiles. Needs a window; dispose
+/// it before the window closes.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -68,18 +68,13 @@ public sealed class FrameRenderer : IDisposable
             _world.Prepare(runtime, view);
             // A solid floor over the whole view is painted over every pixel: clearing first would be work for nothing.
             cleared = _world.CoversView;
-            // Only a letterboxed view needs its edges cut; a scissor over the whole window would only split raylib's batch.
-            var (x, y, w, h) = view.ViewportRect;
-            var clip = x >= 1 || y >= 1 || w < screen.X - 1 || h < screen.Y - 1;
+            // The view covers the whole window at every shape: nothing to cut at its edges.
             if (!cleared) Raylib.ClearBackground(Colors.Background);
-            if (clip) Raylib.BeginScissorMode((int)x, (int)y, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
             _world.Draw(runtime, view);
             ParticleRenderer.DrawWorld(runtime, view, _sprites);
-            if (clip) Raylib.EndScissorMode();
         }
         if (camera == null) Raylib.ClearBackground(Colors.Background);
         _ui.Draw(runtime);
-        DrawLetterbox(runtime);
         var showing = _ads?.Showing;
         _crosshair.Draw(runtime, covered: showing != null);
         if (showing != null) _adCard.Draw(showing, _ads!.Now, _adInput?.CloseHovered() ?? false);
@@ -90,26 +85,5 @@ public sealed class FrameRenderer : IDisposable
     {
         _ground.Dispose();
         _cache.Dispose();
-    }
-
-    private static void DrawLetterbox(GameRuntime runtime)
-    {
-        var size = runtime.Screen.Size;
-        runtime.Screen.Viewport(out var offset, out var vp);
-        var sw = (int)size.X;
-        var sh = (int)size.Y;
-        if (offset.X >= 1)
-        {
-            var bar = (int)MathF.Floor(offset.X);
-            Raylib.DrawRectangle(0, 0, bar, sh, Colors.Letterbox);
-            Raylib.DrawRectangle(sw - bar, 0, bar, sh, Colors.Letterbox);
-        }
-        if (offset.Y >= 1)
-        {
-            var bar = (int)MathF.Floor(offset.Y);
-            Raylib.DrawRectangle(0, 0, sw, bar, Colors.Letterbox);
-            Raylib.DrawRectangle(0, sh - bar, sw, bar, Colors.Letterbox);
-        }
-        _ = vp;
     }
 }

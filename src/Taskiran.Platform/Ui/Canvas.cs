@@ -1,17 +1,21 @@
 using System.Numerics;
+using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Platform.Ui;
 
 /// <summary>
-/// The root of a user interface: a design space of fixed size (1920 × 1080 by default) with y pointing up, scaled
-/// uniformly and centred in the window. Canvases draw in <see cref="SortOrder"/>, then creation order.
+/// The root of a user interface: a design space with y pointing up that covers the whole window, 1080 units high and
+/// as wide as the window's shape asks (see <see cref="ScreenInfo.DesignSize"/>), so rectangles anchored to an edge stay
+/// on that edge at every shape. Canvases draw in <see cref="SortOrder"/>, then creation order.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The design space of the reference 16:9 window (and of a canvas not yet in a runtime).</summary>
     public static readonly Vector2 DefaultDesignSize = new(1920, 1080);
 
-    public Vector2 DesignSize { get; set; } = DefaultDesignSize;
+    /// <summary>The design space in the runtime's window now.</summary>
+    public Vector2 DesignSize => IsAttached ? Runtime.Screen.DesignSize : DefaultDesignSize;
 
     public int SortOrder { get; set; }
 
@@ -20,18 +24,19 @@ public sealed class Canvas : Component
     internal override void OnRemoved() => Runtime.Ui.Unregister(this);
 
     /// <summary>Uniform scale from design units to screen pixels for a screen of the given size.</summary>
-    public float ScaleFor(Vector2 screen) => MathF.Min(screen.X / DesignSize.X, screen.Y / DesignSize.Y);
-
-    /// <summary>Screen pixel position of the design space's lower-left corner.</summary>
-    public Vector2 OffsetFor(Vector2 screen) => (screen - DesignSize * ScaleFor(screen)) * 0.5f;
-
-    /// <summary>Screen point (pixels, origin lower left) to design point; false outside the design space.</summary>
-    public bool ScreenToCanvas(Vector2 screen, Vector2 screenPoint, out Vector2 canvasPoint)
+    public float ScaleFor(Vector2 screen)
     {
-        var scale = ScaleFor(screen);
-        canvasPoint = (screenPoint - OffsetFor(screen)) / scale;
-        return canvasPoint.X >= 0 && canvasPoint.Y >= 0 && canvasPoint.X <= DesignSize.X && canvasPoint.Y <= DesignSize.Y;
+        var design = ScreenInfo.DesignSizeFor(screen);
+        return design.Y > 0 ? screen.Y / design.Y : 1f;
     }
 
-    public Vector2 CanvasToScreen(Vector2 screen, Vector2 canvasPoint) => canvasPoint * ScaleFor(screen) + OffsetFor(screen);
+    /// <summary>Screen point (pixels, origin lower left) to design point; false outside the window.</summary>
+    public bool ScreenToCanvas(Vector2 screen, Vector2 screenPoint, out Vector2 canvasPoint)
+    {
+        canvasPoint = screenPoint / ScaleFor(screen);
+        var design = ScreenInfo.DesignSizeFor(screen);
+        return canvasPoint.X >= 0 && canvasPoint.Y >= 0 && canvasPoint.X <= design.X && canvasPoint.Y <= design.Y;
+    }
+
+    public Vector2 CanvasToScreen(Vector2 screen, Vector2 canvasPoint) => canvasPoint * ScaleFor(screen);
 }

@@ -9,23 +9,36 @@ namespace Taskiran.Desktop.Tests.Rendering;
 
 public sealed class ViewMappingTests
 {
+    /// <summary>
+    /// The world fills every window: a 16:9 window shows the camera's size above and below and 16 / 9 of it to each side;
+    /// a narrower one the same width and more height, a wider one the same height and more width.
+    /// </summary>
     [Theory]
-    [InlineData(1920, 1080, 0, 0)]
-    [InlineData(1280, 720, 0, 0)]
-    [InlineData(1000, 800, 0, 118.75f)]
-    [InlineData(2560, 1080, 320, 0)]
-    public void The_camera_sees_its_position_at_the_viewport_centre_and_up_is_up(float w, float h, float barX, float barY)
+    [InlineData(1920, 1080, 17.778f, 10f)]
+    [InlineData(1280, 720, 17.778f, 10f)]
+    [InlineData(1280, 800, 17.778f, 11.111f)]
+    [InlineData(1024, 768, 17.778f, 13.333f)]
+    [InlineData(1000, 800, 17.778f, 14.222f)]
+    [InlineData(2560, 1080, 23.704f, 10f)]
+    public void The_world_spans_the_whole_window_and_sees_at_least_the_16_by_9_area(float w, float h, float halfWidth, float halfHeight)
     {
-        var view = new WorldView(new Vector2(w, h), new Vector2(3, -2), 10);
+        var rt = new GameRuntime();
+        rt.Screen.Size = new Vector2(w, h);
+        var cam = rt.Create("cam");
+        cam.LocalPosition = new System.Numerics.Vector3(3, -2, 0);
+        var camera = cam.Add<Taskiran.Platform.Input.Camera2D>();
+        camera.OrthographicSize = 10;
 
+        var view = WorldView.For(rt.Screen, camera);
+
+        Assert.Equal(halfWidth, camera.HalfExtents.X, 2);
+        Assert.Equal(halfHeight, camera.HalfExtents.Y, 2);
         Assert.Equal(new Vector2(w / 2, h / 2), view.ToPixels(new Vector2(3, -2)));
-        var (x, y, vw, vh) = view.ViewportRect;
-        Assert.Equal(barX, x, 2);
-        Assert.Equal(barY, y, 2);
-        Assert.Equal(16f / 9f, vw / vh, 3);
-        // Ten units above the camera is the top edge of the viewport; right is right.
-        Assert.Equal(barY, view.ToPixels(new Vector2(3, 8)).Y, 3);
-        Assert.True(view.ToPixels(new Vector2(4, -2)).X > w / 2);
+        // The edges of the window are the edges of what the camera sees: the top is up, the right is right.
+        Assert.Equal(0, view.ToPixels(new Vector2(3, -2 + halfHeight)).Y, 1);
+        Assert.Equal(h, view.ToPixels(new Vector2(3, -2 - halfHeight)).Y, 1);
+        Assert.Equal(w, view.ToPixels(new Vector2(3 + halfWidth, -2)).X, 1);
+        Assert.Equal(0, view.ToPixels(new Vector2(3 - halfWidth, -2)).X, 1);
     }
 
     [Fact]
@@ -51,20 +64,29 @@ public sealed class ViewMappingTests
     public void Counter_clockwise_engine_turns_are_clockwise_negative_in_raylib() =>
         Assert.Equal(-90f, WorldView.ToRaylibRotation(90f));
 
-    [Fact]
-    public void A_design_rectangle_maps_to_pixels_with_y_flipped_and_the_letterbox_offset()
+    [Theory]
+    [InlineData(1920, 1080, 1920, 1080)]
+    [InlineData(1280, 800, 1728, 1080)]
+    [InlineData(1024, 768, 1440, 1080)]
+    [InlineData(2560, 1080, 2560, 1080)]
+    [InlineData(1000, 800, 1440, 1152)]
+    public void The_design_space_covers_the_window_with_y_flipped(float w, float h, float designW, float designH)
     {
-        var view = new UiView(new Vector2(1000, 800), 1000 / 1920f, new Vector2(0, 118.75f));
+        var rt = new GameRuntime();
+        rt.Screen.Size = new Vector2(w, h);
+        var canvas = rt.Create("ui").Add<Canvas>();
+        var view = new UiView(rt.Screen.Size, canvas);
 
-        var r = view.ToPixels(new Vector2(0, 0), new Vector2(1920, 108));
-
-        Assert.Equal(0, r.X, 3);
-        Assert.Equal(800 - 118.75f - 56.25f, r.Y, 3);
-        Assert.Equal(1000, r.Width, 3);
-        Assert.Equal(56.25f, r.Height, 3);
-        var corner = view.PointToPixels(new Vector2(1920, 1080));
-        Assert.Equal(1000, corner.X, 2);
-        Assert.Equal(118.75f, corner.Y, 2);
+        Assert.Equal(new Vector2(designW, designH), canvas.DesignSize);
+        // A strip along the bottom of the design space is a strip along the bottom of the window, the full width.
+        var r = view.ToPixels(new Vector2(0, 0), new Vector2(designW, 108));
+        Assert.Equal(0, r.X, 2);
+        Assert.Equal(w, r.Width, 2);
+        Assert.Equal(h - r.Height, r.Y, 2);
+        Assert.Equal(108 * h / designH, r.Height, 2);
+        var corner = view.PointToPixels(new Vector2(designW, designH));
+        Assert.Equal(w, corner.X, 2);
+        Assert.Equal(0, corner.Y, 2);
     }
 
     [Fact]

@@ -21,21 +21,42 @@ public sealed class WindowTests
         Assert.True(png.DistinctColours() >= 4, $"only {png.DistinctColours()} colours: the frame looks empty");
     }
 
-    [WindowFact]
-    public void A_window_of_another_shape_gets_letterbox_bars_around_the_16_by_9_view()
+    /// <summary>
+    /// At 16:10, 4:3 and 21:9 the battle's world reaches every edge of the window: the lines along the four edges show
+    /// the floor and the interface (many colours), never the empty frame's colour or a bar of one colour.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_window_of_any_shape_is_filled_to_its_edges_without_bars(int width, int height)
     {
         using var dir = new TempFolder();
-        var shot = dir.File("tall.png");
-        // 1000 × 800: the 16:9 view is 1000 × 562, leaving bars of 119 pixels above and below.
-        var r = GameProcess.Run("--scene", "gallery", "--frames", "10", "--screenshot", shot, "--width", "1000", "--height", "800",
-            "--store", dir.File("progress.json"), "--mute");
+        var shot = dir.File("shape.png");
+        var r = GameProcess.Run("--scene", "1", "--set", "puanmod=2", "--frames", "30", "--screenshot", shot, "--width", $"{width}",
+            "--height", $"{height}", "--store", dir.File("progress.json"), "--mute", "--seed", "5");
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var png = PngImage.Read(shot);
-        var bar = (Colors.Letterbox.R, Colors.Letterbox.G, Colors.Letterbox.B);
-        Assert.Equal(bar, png.Pixel(500, 20));
-        Assert.Equal(bar, png.Pixel(500, 780));
-        Assert.NotEqual(bar, png.Pixel(500, 400));
+        Assert.Equal((width, height), (png.Width, png.Height));
+        var empty = (Colors.Background.R, Colors.Background.G, Colors.Background.B);
+        var edges = new (string Name, Func<int, (int X, int Y)> At, int Length)[]
+        {
+            ("top", i => (i, 1), width), ("bottom", i => (i, height - 2), width),
+            ("left", i => (1, i), height), ("right", i => (width - 2, i), height),
+        };
+        foreach (var (name, at, length) in edges)
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var i = 0; i < length; i++)
+            {
+                var (x, y) = at(i);
+                var p = png.Pixel(x, y);
+                Assert.True(p != empty, $"the {name} edge shows the empty frame at {x},{y}");
+                colours.Add(p);
+            }
+            Assert.True(colours.Count >= 8, $"the {name} edge is a bar of {colours.Count} colours");
+        }
     }
 
     [WindowTheory]

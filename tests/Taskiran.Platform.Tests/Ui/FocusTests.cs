@@ -204,7 +204,7 @@ public class FocusTests
     public void A_press_takes_the_focus_to_the_pressed_control()
     {
         var g = Grid.Build();
-        g.World.Tap(Letterbox.ToScreen(g.World.Runtime.Screen.Size, new Vector2(1400, 400)));
+        g.World.Tap(DesignSpace.ToScreen(g.World.Runtime.Screen.Size, new Vector2(1400, 400)));
         Assert.Equal("b3", g.Focused);
         Assert.Equal(["b3.Click"], g.World.Journal);
     }

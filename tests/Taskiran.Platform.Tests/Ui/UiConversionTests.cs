@@ -34,34 +34,34 @@ public class UiConversionTests
         var window = new Vector2(width, height);
         world.Runtime.Screen.Size = window;
 
+        // The centre and the top right follow the design space's own size at this shape: anchors keep to their points.
+        var d = DesignSpace.Size(window);
         var cases = new (UiRect Rect, Vector2 Design, Vector2 Local)[]
         {
             (corner, new Vector2(100, 50), Vector2.Zero),
             (corner, new Vector2(150, 75), new Vector2(50, 25)),
-            (centre, new Vector2(1000, 510), Vector2.Zero),
-            (centre, new Vector2(1100, 560), new Vector2(100, 50)),
-            (centre, new Vector2(900, 460), new Vector2(-100, -50)),
-            (topRight, new Vector2(1900, 1060), Vector2.Zero),
-            (topRight, new Vector2(1600, 980), new Vector2(-300, -80)),
+            (centre, d / 2 + new Vector2(40, -30), Vector2.Zero),
+            (centre, d / 2 + new Vector2(140, 20), new Vector2(100, 50)),
+            (centre, d / 2 + new Vector2(-60, -80), new Vector2(-100, -50)),
+            (topRight, d - new Vector2(20, 20), Vector2.Zero),
+            (topRight, d - new Vector2(320, 100), new Vector2(-300, -80)),
         };
         foreach (var (rect, design, local) in cases)
         {
             var what = $"{rect.GameObject.Name} at design {design}";
-            Assert.True(rect.ScreenPointToLocal(Letterbox.ToScreen(window, design), out var got), what);
+            Assert.True(rect.ScreenPointToLocal(DesignSpace.ToScreen(window, design), out var got), what);
             AssertNear(local, got, what);
         }
     }
 
     [Theory]
-    [InlineData(1280, 800, 640, 20)]
-    [InlineData(1280, 800, 640, 790)]
-    [InlineData(1280, 800, 640, 39)]
-    [InlineData(2560, 1080, 100, 540)]
-    [InlineData(2560, 1080, 2500, 540)]
-    [InlineData(2560, 1080, 319, 540)]
+    [InlineData(1280, 800, 640, -1)]
+    [InlineData(1280, 800, 640, 801)]
+    [InlineData(2560, 1080, -1, 540)]
+    [InlineData(2560, 1080, 2561, 540)]
     [InlineData(1920, 1080, -1, 540)]
     [InlineData(1920, 1080, 960, 1081)]
-    public void A_point_in_the_letterbox_bars_or_off_the_window_does_not_convert_or_hit(float width, float height, float x, float y)
+    public void A_point_off_the_window_does_not_convert_or_hit(float width, float height, float x, float y)
     {
         UiRect full = null!;
         var world = TestWorld.WithScene(w =>
@@ -76,12 +76,18 @@ public class UiConversionTests
         Assert.Null(world.Runtime.Ui.HitTest(new Vector2(x, y)));
     }
 
+    /// <summary>The design space covers the whole window: points near every edge (where a 16:9 space left bars) convert and hit.</summary>
     [Theory]
-    [InlineData(1280, 800, 640, 41)]
-    [InlineData(2560, 1080, 321, 540)]
+    [InlineData(1280, 800, 640, 1)]
+    [InlineData(1280, 800, 640, 20)]
+    [InlineData(1280, 800, 640, 799)]
+    [InlineData(1024, 768, 512, 10)]
+    [InlineData(2560, 1080, 1, 540)]
+    [InlineData(2560, 1080, 100, 540)]
+    [InlineData(2560, 1080, 2500, 540)]
     [InlineData(1920, 1080, 0, 0)]
     [InlineData(1920, 1080, 1920, 1080)]
-    public void A_point_just_inside_the_design_space_converts_and_hits(float width, float height, float x, float y)
+    public void A_point_anywhere_in_the_window_converts_and_hits(float width, float height, float x, float y)
     {
         UiRect full = null!;
         var world = TestWorld.WithScene(w =>
@@ -92,13 +98,17 @@ public class UiConversionTests
         });
         world.Runtime.Screen.Size = new Vector2(width, height);
 
-        Assert.True(full.ScreenPointToLocal(new Vector2(x, y), out _));
+        Assert.True(full.ScreenPointToLocal(new Vector2(x, y), out var local));
         Assert.Same(full, world.Runtime.Ui.HitTest(new Vector2(x, y)));
+        // The backdrop fills the design space, its pivot at the centre: the point's place in it follows the window.
+        var d = DesignSpace.Size(new Vector2(width, height));
+        Assert.Equal(x / width * d.X - d.X / 2, local.X, 1);
+        Assert.Equal(y / height * d.Y - d.Y / 2, local.Y, 1);
     }
 
     /// <summary>
     /// A 400 × 200 panel at the centre scaled by 2 holds a 50 × 50 child anchored at the panel's lower-left corner,
-    /// 10 right and 20 up, itself scaled by 0.5: the child covers design points (580, 380) to (630, 430).
+    /// 10 right and 20 up, itself scaled by 0.5: in a 16:9 window the child covers design points (580, 380) to (630, 430).
     /// </summary>
     [Theory]
     [InlineData(1920, 1080)]
@@ -118,14 +128,16 @@ public class UiConversionTests
         var window = new Vector2(width, height);
         world.Runtime.Screen.Size = window;
 
+        // At another shape the panel's centre moves with the design space's: every point moves with it.
+        var o = DesignSpace.Size(window) / 2 - new Vector2(960, 540);
         child.CanvasRect(out var min, out var size);
-        AssertNear(new Vector2(580, 380), min, "child's lower-left corner");
+        AssertNear(new Vector2(580, 380) + o, min, "child's lower-left corner");
         AssertNear(new Vector2(50, 50), size, "child's size on the canvas");
-        Assert.True(child.ScreenPointToLocal(Letterbox.ToScreen(window, new Vector2(605, 405)), out var middle));
+        Assert.True(child.ScreenPointToLocal(DesignSpace.ToScreen(window, new Vector2(605, 405) + o), out var middle));
         AssertNear(new Vector2(25, 25), middle, "child's middle");
-        AssertNear(new Vector2(630, 430), child.LocalToCanvas(new Vector2(50, 50)), "child's upper-right corner");
-        Assert.Same(child, world.Runtime.Ui.HitTest(Letterbox.ToScreen(window, new Vector2(628, 428))));
-        Assert.Null(world.Runtime.Ui.HitTest(Letterbox.ToScreen(window, new Vector2(632, 428))));
+        AssertNear(new Vector2(630, 430) + o, child.LocalToCanvas(new Vector2(50, 50)), "child's upper-right corner");
+        Assert.Same(child, world.Runtime.Ui.HitTest(DesignSpace.ToScreen(window, new Vector2(628, 428) + o)));
+        Assert.Null(world.Runtime.Ui.HitTest(DesignSpace.ToScreen(window, new Vector2(632, 428) + o)));
     }
 
     [Fact]

@@ -93,14 +93,14 @@ public class UiPointerTests
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(2560, 1080)]
-    public void Buttons_click_where_they_are_drawn_in_a_letterboxed_window(float width, float height)
+    public void Buttons_click_where_they_are_drawn_in_a_window_of_any_shape(float width, float height)
     {
         var world = TwoButtons();
         var window = new Vector2(width, height);
         world.Runtime.Screen.Size = window;
 
-        world.Tap(Letterbox.ToScreen(window, Places["B"] + new Vector2(95, 45)));
-        world.Tap(Letterbox.ToScreen(window, Places["A"] + new Vector2(105, 0)));
+        world.Tap(DesignSpace.ToScreen(window, Places["B"] + new Vector2(95, 45)));
+        world.Tap(DesignSpace.ToScreen(window, Places["A"] + new Vector2(105, 0)));
 
         Assert.Equal(["B.Click"], Clicks(world));
     }

@@ -29,7 +29,7 @@ public class WidgetTests
         var (world, slider) = SliderWorld();
         var window = new Vector2(width, height);
         world.Runtime.Screen.Size = window;
-        Vector2 At(float x) => Letterbox.ToScreen(window, new Vector2(x, 540));
+        Vector2 At(float x) => DesignSpace.ToScreen(window, new Vector2(x, 540));
 
         world.Press(At(860));
         Assert.Equal(12.5f, slider.Value, 3);
@@ -77,7 +77,7 @@ public class WidgetTests
             view.ScrollBar = bar;
         });
         world.Runtime.Screen.Size = new Vector2(width, height);
-        var start = Letterbox.ToScreen(new Vector2(width, height), new Vector2(960, 540));
+        var start = DesignSpace.ToScreen(new Vector2(width, height), new Vector2(960, 540));
 
         world.Press(start);
         world.MoveTo(start - new Vector2(dragLeftPixels, 0));

@@ -13,8 +13,8 @@ internal static class Scenery
     /// <summary>The border frame's centre line: just outside the avatar's bounds (x ±20, y ±11).</summary>
     public static readonly Vector2 BorderHalf = new(20.5f, 11.5f);
 
-    // Large enough to fill the view at the camera's clamp and beyond.
-    private static readonly Vector2 FloorSize = new(48, 30);
+    // Large enough to fill the view at the camera's clamp in windows of every shape, 4:3 and 21:9 included.
+    private static readonly Vector2 FloorSize = new(80, 40);
 
     private static readonly string[][] Props =
     [
