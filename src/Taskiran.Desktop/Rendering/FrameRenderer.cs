@@ -48,6 +48,8 @@ public sealed class FrameRenderer : IDisposable
 
     public GroundLayer Ground => _ground;
 
+    public UiRenderer Ui => _ui;
+
     public void Draw(GameRuntime runtime)
     {
         // Pictures are painted for the window's scale: a new size starts the cache over.

@@ -28,6 +28,17 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
     private bool _padPrompts;
     private GameRuntime? _runtime;
 
+    /// <summary>False draws everything but the labels: what stands behind the texts, for measuring their contrast.</summary>
+    public bool DrawTexts { get; set; } = true;
+
+    /// <summary>When set, every label drawn (or, without <see cref="DrawTexts"/>, that would be) is added to it.</summary>
+    public List<DrawnText>? Drawn { get; set; }
+
+    /// <summary>When set, every image drawn is added to it, in the same order as <see cref="Drawn"/>'s labels.</summary>
+    public List<DrawnImage>? DrawnImages { get; set; }
+
+    private int _sequence;
+
     public void Draw(GameRuntime runtime)
     {
         var screen = runtime.Screen.Size;
@@ -37,6 +48,7 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         _focusedObject = runtime.Ui.FocusedObject;
         _padPrompts = runtime.Input.LastDevice == Platform.Input.InputDevice.Pad;
         _runtime = runtime;
+        _sequence = 0;
         var rects = runtime.Ui.DrawOrder();
         _drawnCanvases.Clear();
         Canvas? current = null;
@@ -169,6 +181,7 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
             DrawImage(image.Sprite, px, unposed, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
+            DrawnImages?.Add(new DrawnImage(o, px, image.Color.A * fade, _sequence++));
         }
 
         var slider = o.Get<Slider>();
@@ -180,7 +193,9 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         var label = o.Get<Label>();
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
         {
-            text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color, fade), label.Align, label.Wrap,
+            Drawn?.Add(new DrawnText(label, px, label.FontSize * view.Scale * fontScale, label.MinFontSize * view.Scale * fontScale,
+                Colors.ToRaylib(label.Color, fade), _sequence++));
+            if (DrawTexts) text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color, fade), label.Align, label.Wrap,
                 label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits, label.Bold);
         }
     }

@@ -125,6 +125,32 @@ public sealed class TextRenderer : IDisposable
         return drawn;
     }
 
+    /// <summary>
+    /// Where <see cref="Draw(string, Rectangle, float, Color, TextAlign, bool, bool, float, bool, bool, bool)"/> would put
+    /// the text: one box per line (pixels, y down), as wide as the line and as tall as its letters (the line's spacing
+    /// left out), into <paramref name="boxes"/> (cleared first); returns the font size it would draw at, after best fit.
+    /// </summary>
+    public float Place(string text, Rectangle rect, float fontSize, TextAlign align, bool wrap, bool bestFit, float minFontSize,
+        bool monoDigits, bool bold, List<Rectangle> boxes)
+    {
+        ArgumentNullException.ThrowIfNull(boxes);
+        boxes.Clear();
+        if (string.IsNullOrEmpty(text) || !(fontSize >= 1f) || !(rect.Width >= 0) || !(rect.Height >= 0)) return 0;
+        var measure = new FaceMeasure(Face(bold), monoDigits);
+        var size = bestFit ? FitSize(text, fontSize, minFontSize, rect, wrap, monoDigits, bold, measure) : fontSize;
+        TextLayout.Break(text, size, rect.Width, wrap, measure, _lines);
+        var lineHeight = size * TextLayout.LineSpacing;
+        var top = TextLayout.BlockTop(align, rect.Y, rect.Height, TextLayout.BlockHeight(_lines.Count, size));
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            if (line.Length == 0) continue;
+            boxes.Add(new Rectangle(TextLayout.LineLeft(align, rect.X, rect.Width, line.Width), top + i * lineHeight + size * 0.1f, line.Width,
+                size * 0.9f));
+        }
+        return size;
+    }
+
     /// <summary>Width of the widest line and height of the block, without wrapping.</summary>
     public Vector2 Measure(string text, float fontSize) => Measure(text, fontSize, false);
 

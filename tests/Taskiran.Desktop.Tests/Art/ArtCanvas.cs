@@ -51,6 +51,74 @@ public sealed class ArtCanvas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws with <paramref name="draw"/> into a picture of a whole window of the given size (the hidden window takes
+    /// that size meanwhile, so drawing that asks for the window's size gets it) and returns its pixels, row by row from
+    /// the top. Each pass of <paramref name="draw"/> gets its own picture: one call, several pictures of the same frame.
+    /// </summary>
+    public Color[][] CaptureWindow(int width, int height, params Action[] passes)
+    {
+        Assert.True(Ready, "the art canvas needs a window");
+        ArgumentNullException.ThrowIfNull(passes);
+        Resize(width, height);
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            var pictures = new Color[passes.Length][];
+            for (var p = 0; p < passes.Length; p++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(Color.Black);
+                passes[p]();
+                Raylib.EndTextureMode();
+                Raylib.EndDrawing();
+                pictures[p] = Read(target.Texture, width, height);
+            }
+            return pictures;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+            Resize(Size, Size);
+        }
+    }
+
+    private static void Resize(int width, int height)
+    {
+        if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
+        Raylib.SetWindowSize(width, height);
+        // The window reports its new size once the display has answered.
+        for (var i = 0; i < 120 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+        Assert.True(Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height,
+            $"the hidden window stayed {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} instead of {width}x{height}");
+    }
+
+    private static Color[] Read(Texture2D texture, int width, int height)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            // Render textures come back upside down.
+            Raylib.ImageFlipVertical(ref image);
+            var pixels = new Color[width * height];
+            unsafe
+            {
+                var data = (Color*)image.Data;
+                for (var i = 0; i < pixels.Length; i++) pixels[i] = data[i];
+            }
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Which pixels differ from the background.</summary>
     public static bool[] Mask(Color[] pixels) => pixels.Select(p => !Same(p, Background)).ToArray();
 

@@ -107,6 +107,34 @@ public class UiConversionTests
     }
 
     /// <summary>
+    /// A canvas laid out for 1920 units keeps that width in a narrower window and grows in height; its corners stay the
+    /// window's corners (1024 × 768: 1920 × 1440 units, 0.533 pixels each). At 16:9 and wider it is the window's shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, 1920, 1440)]
+    [InlineData(1280, 800, 1920, 1200)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    [InlineData(2560, 1080, 2560, 1080)]
+    public void A_canvas_that_needs_more_width_keeps_it_and_grows_in_height(float width, float height, float designW, float designH)
+    {
+        UiRect topRight = null!;
+        var world = TestWorld.WithScene(w =>
+        {
+            var canvas = UiKit.Canvas(w);
+            canvas.Require<Canvas>().MinWidth = 1920;
+            topRight = UiKit.Rect(w, "topRight", canvas, Vector2.One, Vector2.One, new Vector2(-20, -20), new Vector2(300, 80));
+        });
+        world.Runtime.Screen.Size = new Vector2(width, height);
+
+        var canvas = topRight.Canvas!;
+        Assert.Equal(new Vector2(designW, designH), canvas.DesignSize);
+        Assert.Equal(height / designH, canvas.ScaleFor(world.Runtime.Screen.Size), 4);
+        var corner = canvas.CanvasToScreen(world.Runtime.Screen.Size, topRight.LocalToCanvas(new Vector2(20, 20)));
+        Assert.Equal(width, corner.X, 1);
+        Assert.Equal(height, corner.Y, 1);
+    }
+
+    /// <summary>
     /// A 400 × 200 panel at the centre scaled by 2 holds a 50 × 50 child anchored at the panel's lower-left corner,
     /// 10 right and 20 up, itself scaled by 0.5: in a 16:9 window the child covers design points (580, 380) to (630, 430).
     /// </summary>

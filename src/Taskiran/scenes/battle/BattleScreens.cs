@@ -17,7 +17,7 @@ internal static class BattleScreens
     public static void Build(BattleContext b)
     {
         var rt = b.Rt;
-        var screens = UiBuild.Canvas(rt, "Screens", 10);
+        var screens = UiBuild.Canvas(rt, "Screens", 10, UiBuild.ScreensWidth);
         b.Screens = screens;
         b.UiSound = screens.Add<AudioSource>();
         Pause(b, screens);

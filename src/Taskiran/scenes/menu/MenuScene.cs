@@ -16,7 +16,7 @@ public static class MenuScene
         var m = new MenuContext(rt);
         MenuRecords.Place(m);
         MenuRules.Place(m);
-        m.Canvas = UiBuild.Canvas(rt, "menu.canvas");
+        m.Canvas = UiBuild.Canvas(rt, "menu.canvas", minWidth: UiBuild.ScreensWidth);
 
         MenuHud.Build(m);
         var main = MainScreen.Build(m);

@@ -16,10 +16,18 @@ public static class UiBuild
     public const float BodySize = 32;
     public const float SmallSize = 26;
 
-    public static GameObject Canvas(GameRuntime rt, string name, int sortOrder = 0)
+    /// <summary>
+    /// The width the menu's screens and the battle's popups are laid out in: a window narrower than 16:9 draws them a
+    /// little smaller (in a taller design space) rather than cut them. The battle's HUD keeps the default, 4:3's width.
+    /// </summary>
+    public const float ScreensWidth = 1920;
+
+    public static GameObject Canvas(GameRuntime rt, string name, int sortOrder = 0, float minWidth = Platform.Input.ScreenInfo.MinDesignWidth)
     {
         var o = rt.Create(name);
-        o.Add<Canvas>().SortOrder = sortOrder;
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.MinWidth = minWidth;
         return o;
     }
 

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Taskiran.Desktop.Rendering;
+using Taskiran.Desktop.Tests.Art;
+using Taskiran.Desktop.Text;
+using Taskiran.Platform;
+using Taskiran.Platform.Objects;
+
+namespace Taskiran.Desktop.Tests.Readability;
+
+/// <summary>
+/// Draws a frame of a running game twice, with and without its texts, and reads every label that is on screen and
+/// not hidden behind something drawn after it: its contrast against what stands behind its text, its size, whether
+/// it is cut by the window's edge or partly covered.
+/// </summary>
+internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
+{
+    /// <summary>Normal text needs 4.5 : 1; a title (36 design px and more) 3 : 1.</summary>
+    public const double TextContrast = 4.5;
+    public const double TitleContrast = 3.0;
+    public const float TitleSize = 36f;
+    public const float SmallestText = 22f;
+
+    /// <summary>The tenth of the pixels behind a text that contrast least with it.</summary>
+    private const double WorstShare = 0.1;
+
+    /// <summary>An image at least this opaque hides what it is drawn over.</summary>
+    private const float Covering = 0.5f;
+
+    private readonly List<DrawnText> _texts = new();
+    private readonly List<DrawnImage> _images = new();
+    private readonly List<Rectangle> _lines = new();
+    private readonly List<double> _ratios = new();
+
+    /// <summary>The last backdrop and full frame, row by row from the top, for a look by eye.</summary>
+    public (Color[] Backdrop, Color[] Frame, int Width, int Height) Last { get; private set; }
+
+    public List<TextReading> Read(GameRuntime runtime, FrameRenderer renderer, string screen)
+    {
+        var size = runtime.Screen.Size;
+        var (w, h) = ((int)size.X, (int)size.Y);
+        var ui = renderer.Ui;
+        var pictures = canvas.CaptureWindow(w, h,
+            () =>
+            {
+                _texts.Clear();
+                _images.Clear();
+                ui.Drawn = _texts;
+                ui.DrawnImages = _images;
+                ui.DrawTexts = false;
+                renderer.Draw(runtime);
+                ui.Drawn = null;
+                ui.DrawnImages = null;
+                ui.DrawTexts = true;
+            },
+            () => renderer.Draw(runtime));
+        Last = (pictures[0], pictures[1], w, h);
+
+        var readings = new List<TextReading>();
+        foreach (var t in _texts)
+        {
+            var label = t.Label;
+            var fitted = text.Place(label.Text, t.Rect, t.FontSize, label.Align, label.Wrap, label.BestFit, t.MinFontSize,
+                label.MonospacedDigits, label.Bold, _lines);
+            if (_lines.Count == 0) continue;
+            var ink = Union(_lines);
+            if (CoveredBy(t, ink, whole: true) != null) continue;
+            var designSize = fitted / (label.GameObject.Get<Platform.Ui.UiRect>()?.Canvas?.ScaleFor(size) ?? 1f);
+            var needed = designSize >= TitleSize ? TitleContrast : TextContrast;
+            var ratio = label.Outline ? Contrast.Ratio(Contrast.Over(t.Color, Ink), Ink) : Behind(pictures[0], w, h, t.Color);
+            string? problem = null;
+            if (ink.X < -0.5f || ink.Y < -0.5f || ink.X + ink.Width > w + 0.5f || ink.Y + ink.Height > h + 0.5f)
+                problem = "cut off by the window's edge";
+            else if (CoveredBy(t, ink, whole: false) is { } over)
+                problem = "partly covered by '" + over.Name + "'";
+            else if (designSize < SmallestText - 0.05f)
+                problem = $"smaller than {SmallestText} px";
+            readings.Add(new TextReading(screen, label.GameObject.Name, label.Text, ratio, needed, designSize, problem));
+        }
+        return readings;
+    }
+
+    private static readonly Color Ink = new(Taskiran.Desktop.Art.ArtPalette.Ink.R, Taskiran.Desktop.Art.ArtPalette.Ink.G, Taskiran.Desktop.Art.ArtPalette.Ink.B, (byte)255);
+
+    /// <summary>The mean contrast of the text's colour against the tenth of its backdrop pixels that contrast least.</summary>
+    private double Behind(Color[] backdrop, int w, int h, Color colour)
+    {
+        _ratios.Clear();
+        foreach (var line in _lines)
+        {
+            var x0 = Math.Max(0, (int)MathF.Floor(line.X));
+            var y0 = Math.Max(0, (int)MathF.Floor(line.Y));
+            var x1 = Math.Min(w, (int)MathF.Ceiling(line.X + line.Width));
+            var y1 = Math.Min(h, (int)MathF.Ceiling(line.Y + line.Height));
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                {
+                    var under = backdrop[y * w + x];
+                    _ratios.Add(Contrast.Ratio(Contrast.Over(colour, under), under));
+                }
+        }
+        if (_ratios.Count == 0) return 0;
+        _ratios.Sort();
+        var n = Math.Max(1, (int)(_ratios.Count * WorstShare));
+        var sum = 0.0;
+        for (var i = 0; i < n; i++) sum += _ratios[i];
+        return sum / n;
+    }
+
+    /// <summary>An image drawn after the text that covers all of it (or, with <paramref name="whole"/> false, a part).</summary>
+    private GameObject? CoveredBy(in DrawnText t, Rectangle ink, bool whole)
+    {
+        foreach (var image in _images)
+        {
+            if (image.Sequence < t.Sequence || image.Alpha < Covering || IsAncestor(image.Owner, t.Label.GameObject)) continue;
+            var r = image.Rect;
+            var overlapW = MathF.Min(r.X + r.Width, ink.X + ink.Width) - MathF.Max(r.X, ink.X);
+            var overlapH = MathF.Min(r.Y + r.Height, ink.Y + ink.Height) - MathF.Max(r.Y, ink.Y);
+            if (overlapW <= 1 || overlapH <= 1) continue;
+            var all = overlapW >= ink.Width - 1 && overlapH >= ink.Height - 1;
+            if (all == whole) return image.Owner;
+        }
+        return null;
+    }
+
+    private static bool IsAncestor(GameObject maybe, GameObject o)
+    {
+        for (var x = o; x != null; x = x.Parent)
+            if (x == maybe) return true;
+        return false;
+    }
+
+    private static Rectangle Union(List<Rectangle> boxes)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var b in boxes)
+        {
+            min = Vector2.Min(min, new Vector2(b.X, b.Y));
+            max = Vector2.Max(max, new Vector2(b.X + b.Width, b.Y + b.Height));
+        }
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
