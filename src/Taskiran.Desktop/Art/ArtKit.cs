@@ -139,6 +139,7 @@ public static class ArtKit
         UiMarkers.Register(book);
         UiBars.Register(book);
         UiSticks.Register(book);
+        UiPointers.Register(book);
         return book;
     }
 }

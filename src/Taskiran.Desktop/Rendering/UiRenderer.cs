@@ -180,7 +180,10 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         if (image != null && image.Color.A > 0)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
+            var turned = image.Rotation != 0 && float.IsFinite(image.Rotation);
+            if (turned) Turn(px, image.Rotation);
             DrawImage(image.Sprite, px, unposed, Colors.ToRaylib(image.Color, fade), look, view.Scale, time);
+            if (turned) Rlgl.PopMatrix();
             DrawnImages?.Add(new DrawnImage(o, px, image.Color.A * fade, _sequence++));
         }
 
@@ -221,6 +224,17 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         var size = recipe.Stretch ? new Vector2(px.Width, px.Height) : new Vector2(MathF.Min(px.Width, px.Height));
         if (look == UiLook.Disabled) tint = Shade.Multiply(Shade.Grey(tint), new Color(150, 150, 150, 255));
         sprites!.PlanAndDraw(world, recipe, new SpriteDraw(sprite, centre, size, 0f, tint, 0f, 0, time, 0f, false, 0), time, exact: true);
+    }
+
+    /// <summary>Turns what is drawn next about the rectangle's centre (engine degrees: counter-clockwise, y up); pop after.</summary>
+    private static void Turn(Rectangle px, float degrees)
+    {
+        var cx = px.X + px.Width / 2;
+        var cy = px.Y + px.Height / 2;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(cx, cy, 0);
+        Rlgl.Rotatef(WorldView.ToRaylibRotation(degrees), 0, 0, 1);
+        Rlgl.Translatef(-cx, -cy, 0);
     }
 
     private static bool InsideDisabledButton(GameObject o)

@@ -14,7 +14,8 @@ namespace Taskiran.Scenes.Battle;
 internal static class Avatar
 {
     public const float Speed = 6.5f;
-    public static readonly Vector3 StartPosition = new(0, -3, 0);
+    /// <summary>Below the stone's place, with room between them; the camera starts at its lower clamp.</summary>
+    public static readonly Vector3 StartPosition = new(0, -4.5f, 0);
 
     private const float BodySize = 1.7f;
     private const float Radius = 0.45f;

@@ -4,12 +4,13 @@ using Taskiran.Platform.Input;
 namespace Taskiran.Scenes.Battle;
 
 /// <summary>
-/// The camera that follows the chosen character. Its size shows 9 units above and below it (16 to each side): at the
-/// follow clamp (x ±4.5, y ±3) the view's edges reach the arena's border (x ±20.5, y ±11.5 and a little floor beyond).
+/// The camera that follows the chosen character. Its size shows 9.5 units above and below it (16.9 to each side in a
+/// 16:9 window, more in other shapes): at the follow clamp (x ±4.5, y ±3) the view's edges reach past the arena's
+/// border (x ±20.5, y ±11.5), so the avatar's whole body stays in sight wherever it can walk.
 /// </summary>
 internal static class BattleCamera
 {
-    public const float Size = 9f;
+    public const float Size = 9.5f;
 
     public static void Build(BattleContext b)
     {

@@ -9,6 +9,13 @@ namespace Taskiran.Scenes.Battle;
 /// </summary>
 internal static class BattleFlow
 {
+    /// <summary>
+    /// Where the stone stands: low enough that, with the camera anywhere within its clamp and a window of any shape,
+    /// the whole stone (shaken as hard as a release shakes it) shows below the HUD's top band, and high enough to
+    /// leave the avatar room below it at the start.
+    /// </summary>
+    public static readonly Vector3 StoneMarker = new(0, 1.2f, 0);
+
     public static void Build(BattleContext b)
     {
         var rt = b.Rt;
@@ -36,8 +43,7 @@ internal static class BattleFlow
     {
         var rt = b.Rt;
         var marker = rt.Create("taspozisyon");
-        // High enough to leave room around the avatar, low enough that the wave panel never covers the stone.
-        marker.LocalPosition = new Vector3(0, 3.5f, 0);
+        marker.LocalPosition = StoneMarker;
         var s = rt.Create("Enemyspawner").Add<Enemyspawner>();
         s.taspozisyon = marker;
         s.tas1 = [StoneTemplates.Stone(b)];

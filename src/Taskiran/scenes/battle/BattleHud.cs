@@ -7,14 +7,24 @@ using Taskiran.Scenes.Ui;
 namespace Taskiran.Scenes.Battle;
 
 /// <summary>
-/// The battle's HUD: top left the gold (coin, amount, its swell when a kill pays) and the health bar; top centre the
-/// panel of the game mode (normal: wave, score and target, the wave progress bar; stone: wave, score and target, the
-/// stone's health); top right the level and the pause button; the wave banner; the red hit wash over the world.
-/// The sticks are added by <see cref="Sticks"/>.
+/// The battle's HUD, kept to a thin band along the top so the world below it stays in sight: top left the gold (coin,
+/// amount, its swell when a kill pays) and the health, each under a caption saying what it counts; top centre the
+/// panel of the game mode (the wave, the score against its target, and the wave progress bar or the stone's health),
+/// with the boss's bar under it while a boss lives; top right the level and the pause button; the wave banner; the
+/// red hit wash over the world; the pointers to what is off screen. The sticks are added by <see cref="Sticks"/>.
+/// Everything fits a 4:3 window's width.
 /// </summary>
 internal static class BattleHud
 {
-    private static readonly Vector2 PanelSize = new(600, 150);
+    /// <summary>The mode panel's size; its bottom edge is the lowest the HUD reaches over the middle of the screen.</summary>
+    public static readonly Vector2 PanelSize = new(560, 112);
+
+    /// <summary>How far the mode panel stands from the top edge.</summary>
+    public const float PanelTop = 14;
+
+    private const float Margin = 24;
+    private const float CaptionSize = 24;
+    private static readonly Vector2 PillSize = new(300, 84);
 
     public static void Build(BattleContext b)
     {
@@ -27,20 +37,25 @@ internal static class BattleHud
         UiBuild.Image(red, "overlay.red");
         b.Avatar.kirmizi = red;
 
+        ThreatPointers.Build(b, hud);
         Gold(b, hud);
         Health(b, hud);
         NormalPanel(b, hud);
         StonePanel(b, hud);
+        BossBar.Build(b, hud);
         TopRight(b, hud);
     }
 
     private static void Gold(BattleContext b, GameObject hud)
     {
         var rt = b.Rt;
-        var pill = UiBuild.Rect(rt, "gold", hud, Anchor.TopLeft, new Vector2(30 + 190, -30 - 44), new Vector2(380, 88), Anchor.Center);
+        var pill = UiBuild.Rect(rt, "gold", hud, Anchor.TopLeft, new Vector2(Margin + PillSize.X / 2, -PanelTop - PillSize.Y / 2), PillSize,
+            Anchor.Center);
         UiBuild.Image(pill, "panel.dark");
-        UiBuild.Image(rt, "gold.coin", pill, Anchor.Left, new Vector2(16, 0), new Vector2(64, 64), "icon.coin");
-        var amount = UiBuild.Text(rt, "goldtext", pill, Anchor.Left, new Vector2(94, 0), new Vector2(270, 76), "0", 46, Palette.Gold, TextAlign.Left);
+        UiBuild.Image(rt, "gold.coin", pill, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.coin");
+        Caption(rt, "gold.caption", pill, new Vector2(88, -6), new Vector2(200, 28), "Gold");
+        var amount = UiBuild.Text(rt, "goldtext", pill, Anchor.BottomLeft, new Vector2(88, 4), new Vector2(200, 50), "0", 40, Palette.Gold,
+            TextAlign.Left);
         amount.Bold = true;
         amount.MonospacedDigits = true;
         amount.BestFit = true;
@@ -58,19 +73,20 @@ internal static class BattleHud
     private static void Health(BattleContext b, GameObject hud)
     {
         var rt = b.Rt;
-        var frame = UiBuild.Panel(rt, "health", hud, Anchor.TopLeft, new Vector2(30, -134), new Vector2(460, 64), "panel.dark");
-        UiBuild.Image(rt, "health.icon", frame, Anchor.Left, new Vector2(12, 0), new Vector2(46, 46), "icon.heart");
-        var back = UiBuild.Rect(rt, "health.back", frame, Anchor.Left, new Vector2(68, 0), new Vector2(280, 26));
-        UiBuild.Image(back, "bar.back");
-        // Scaled by the avatar to the health fraction: pivoted on its left end so it shrinks toward it.
-        var fill = UiBuild.Rect(rt, "healthbar", back, Anchor.Left, Vector2.Zero, new Vector2(280, 26));
-        UiBuild.Image(fill, "bar.fill", Palette.Good);
-        b.Avatar.healthbar = fill;
-        var number = UiBuild.Text(rt, "health.value", frame, Anchor.Right, new Vector2(-14, 0), new Vector2(90, 56), "100", 34,
+        var frame = UiBuild.Panel(rt, "health", hud, Anchor.TopLeft, new Vector2(Margin, -(PanelTop + PillSize.Y + 10)), PillSize, "panel.dark");
+        UiBuild.Image(rt, "health.icon", frame, Anchor.Left, new Vector2(18, 0), new Vector2(50, 50), "icon.heart");
+        Caption(rt, "health.caption", frame, new Vector2(88, -6), new Vector2(120, 28), "Health");
+        var number = UiBuild.Text(rt, "health.value", frame, Anchor.TopRight, new Vector2(-14, -2), new Vector2(90, 36), "100", 30,
             Palette.Text, TextAlign.Right);
         number.Bold = true;
         number.MonospacedDigits = true;
         frame.Add<HealthReadout>().Label = number;
+        var back = UiBuild.Rect(rt, "health.back", frame, Anchor.BottomLeft, new Vector2(88, 14), new Vector2(196, 24));
+        UiBuild.Image(back, "bar.back");
+        // Scaled by the avatar to the health fraction: pivoted on its left end so it shrinks toward it.
+        var fill = UiBuild.Rect(rt, "healthbar", back, Anchor.Left, Vector2.Zero, new Vector2(196, 24));
+        UiBuild.Image(fill, "bar.fill", Palette.Good);
+        b.Avatar.healthbar = fill;
     }
 
     private static void NormalPanel(BattleContext b, GameObject hud)
@@ -79,11 +95,12 @@ internal static class BattleHud
         var m = b.Manager;
         var root = UiBuild.Fill(rt, "normallevelobj", hud);
         m.normallevelobj = root;
-        var panel = UiBuild.Panel(rt, "wave.panel", root, Anchor.Top, new Vector2(0, -24), PanelSize, "panel.dark");
+        var panel = UiBuild.Panel(rt, "wave.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, "panel.dark");
         m.wavewriter = Heading(rt, "wavewriter", panel);
         (m.scorecount, m.scoremax) = ScoreRow(rt, panel);
 
-        var bar = UiBuild.Rect(rt, "ProgressBar", root, Anchor.Top, new Vector2(0, -188), new Vector2(560, 26));
+        Caption(rt, "ProgressBar.caption", panel, new Vector2(20, -72), new Vector2(110, 30), "Waves");
+        var bar = UiBuild.Rect(rt, "ProgressBar", panel, Anchor.BottomLeft, new Vector2(140, 20), new Vector2(400, 24));
         var slider = bar.Add<Slider>();
         slider.Style = "bar";
         slider.FillColor = Palette.Accent;
@@ -91,7 +108,6 @@ internal static class BattleHud
         fillSound.Clip = new AudioClip(BattleSounds.Fill);
         fillSound.Volume = 0.6f;
         bar.Add<ProgressBar>().ses2 = fillSound;
-        Caption(rt, bar, "Waves");
 
         // Directly under the canvas: UI particles emit in the canvas's design units.
         var sparks = rt.Create(NesneAdlari.IlerlemeParcaciklari, hud);
@@ -110,18 +126,26 @@ internal static class BattleHud
         var m = b.Manager;
         var root = UiBuild.Fill(rt, "metinlevelobj", hud);
         m.metinlevelobj = root;
-        var panel = UiBuild.Panel(rt, "stone.panel", root, Anchor.Top, new Vector2(0, -24), PanelSize, "panel.dark");
+        var panel = UiBuild.Panel(rt, "stone.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, "panel.dark");
         m.metinwavewriter = Heading(rt, "metinwavewriter", panel);
         (m.metinscorecount, m.metinscoremax) = ScoreRow(rt, panel);
 
-        var bar = UiBuild.Rect(rt, "stone.health", root, Anchor.Top, new Vector2(0, -188), new Vector2(620, 30));
+        Caption(rt, "stone.health.caption", panel, new Vector2(20, -72), new Vector2(110, 30), "Stone");
+        var bar = UiBuild.Rect(rt, "stone.health", panel, Anchor.BottomLeft, new Vector2(140, 20), new Vector2(290, 24));
         var slider = bar.Add<Slider>();
         slider.Style = "bar.stone";
         slider.FillColor = Rgba.Hex("#C9D3DD");
         slider.MaxValue = 1;
         slider.Value = 1;
         b.StoneHealth = slider;
-        Caption(rt, bar, "Stone");
+        var left = UiBuild.Text(rt, "stone.health.value", panel, Anchor.BottomRight, new Vector2(-16, 14), new Vector2(110, 36), "", 28,
+            Palette.Text, TextAlign.Right);
+        left.Bold = true;
+        left.MonospacedDigits = true;
+        left.BestFit = true;
+        var readout = bar.Add<BarReadout>();
+        readout.Bar = slider;
+        readout.Label = left;
 
         m.metinwaves = Banner(b, "metinwaves", root);
     }
@@ -129,41 +153,48 @@ internal static class BattleHud
     private static void TopRight(BattleContext b, GameObject hud)
     {
         var rt = b.Rt;
-        var pause = UiBuild.IconButton(rt, "pause", hud, Anchor.TopRight, new Vector2(-30, -30), 96, "icon.pause", b.Pause.DurdurmaButon);
+        var pause = UiBuild.IconButton(rt, "pause", hud, Anchor.TopRight, new Vector2(-Margin, -PanelTop), 88, "icon.pause", b.Pause.DurdurmaButon);
         pause.OnClick(b.ClickSound);
-        var level = UiBuild.Panel(rt, "level", hud, Anchor.TopRight, new Vector2(-146, -34), new Vector2(230, 88), "panel.dark");
-        var label = UiBuild.Text(rt, "mainseviye", level, Anchor.Center, Vector2.Zero, new Vector2(210, 76), "Level 1", 38, Palette.Text);
+        var level = UiBuild.Panel(rt, "level", hud, Anchor.TopRight, new Vector2(-Margin - 88 - 12, -PanelTop - 6), new Vector2(210, 76), "panel.dark");
+        var label = UiBuild.Text(rt, "mainseviye", level, Anchor.Center, Vector2.Zero, new Vector2(190, 64), "Level 1", 36, Palette.Text);
         label.Bold = true;
+        label.BestFit = true;
         b.Levels.mainseviye = label;
     }
 
     private static Label Heading(Platform.GameRuntime rt, string name, GameObject panel)
     {
-        var l = UiBuild.Text(rt, name, panel, Anchor.Top, new Vector2(0, -8), new Vector2(560, 64), "Wave 1", UiBuild.HeadingSize, Palette.Gold);
+        var l = UiBuild.Text(rt, name, panel, Anchor.TopLeft, new Vector2(20, -8), new Vector2(180, 54), "Wave 1", 40, Palette.Gold,
+            TextAlign.Left);
         l.Bold = true;
+        l.BestFit = true;
         return l;
     }
 
-    /// <summary>"score / target" in the lower half of a panel.</summary>
+    /// <summary>"Score  score / target" in the top right of a panel.</summary>
     private static (Label Score, Label Target) ScoreRow(Platform.GameRuntime rt, GameObject panel)
     {
-        var score = UiBuild.Text(rt, panel.Name + ".score", panel, Anchor.Bottom, new Vector2(-20, 14), new Vector2(240, 60), "0", 40,
+        Caption(rt, panel.Name + ".score.caption", panel, new Vector2(204, -18), new Vector2(104, 34), "Score");
+        var score = UiBuild.Text(rt, panel.Name + ".score", panel, Anchor.TopLeft, new Vector2(308, -10), new Vector2(104, 50), "0", 36,
             Palette.Text, TextAlign.Right);
         score.MonospacedDigits = true;
         score.Bold = true;
-        UiBuild.Text(rt, panel.Name + ".slash", panel, Anchor.Bottom, new Vector2(0, 14), new Vector2(40, 60), "/", 40, Palette.TextDim);
-        var target = UiBuild.Text(rt, panel.Name + ".target", panel, Anchor.Bottom, new Vector2(20, 14), new Vector2(240, 60), "0", 40,
+        score.BestFit = true;
+        UiBuild.Text(rt, panel.Name + ".slash", panel, Anchor.TopLeft, new Vector2(412, -10), new Vector2(28, 50), "/", 36, Palette.TextDim);
+        var target = UiBuild.Text(rt, panel.Name + ".target", panel, Anchor.TopLeft, new Vector2(440, -10), new Vector2(104, 50), "0", 36,
             Palette.TextDim, TextAlign.Left);
         target.MonospacedDigits = true;
-        score.GameObject.Require<UiRect>().Pivot = Anchor.BottomRight;
-        target.GameObject.Require<UiRect>().Pivot = Anchor.BottomLeft;
+        target.BestFit = true;
         return (score, target);
     }
 
-    /// <summary>A small caption just left of a bar.</summary>
-    private static void Caption(Platform.GameRuntime rt, GameObject bar, string text) =>
-        UiBuild.Text(rt, bar.Name + ".caption", bar, Anchor.Left, new Vector2(-14, 0), new Vector2(120, 36), text, UiBuild.SmallSize,
-            Palette.TextDim, TextAlign.Right).GameObject.Require<UiRect>().Pivot = Anchor.Right;
+    /// <summary>A small caption naming what a counter counts, placed from a panel's top-left corner.</summary>
+    public static Label Caption(Platform.GameRuntime rt, string name, GameObject panel, Vector2 topLeft, Vector2 size, string text)
+    {
+        var l = UiBuild.Text(rt, name, panel, Anchor.TopLeft, topLeft, size, text, CaptionSize, Palette.TextDim, TextAlign.Left);
+        l.BestFit = true;
+        return l;
+    }
 
     /// <summary>The wave banner: shown and hidden by the manager, its own panel behind the text.</summary>
     private static Label Banner(BattleContext b, string name, GameObject root)

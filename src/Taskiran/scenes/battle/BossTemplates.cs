@@ -13,6 +13,9 @@ internal static class BossTemplates
 {
     private static readonly Rgba Blood = Rgba.Hex("#E0384B");
 
+    /// <summary>The boss of each level band, by name, as its bar at the top of the screen shows it.</summary>
+    public static readonly string[] Names = ["Slime King", "Raider Chief", "Brute Warlord", "Fiend Lord"];
+
     public static Template Make(BattleContext b, int level, int band, BossKind kind)
     {
         var size = 3.0f + 0.35f * band;
@@ -42,6 +45,9 @@ internal static class BossTemplates
             boss.bulletpos = muzzle;
             boss.bulletobject = round;
             boss.bulletobject2 = heavy;
+            var profile = o.Add<BossProfile>();
+            profile.Name = Names[Math.Clamp(band, 0, Names.Length - 1)];
+            profile.FullHealth = kind.Health;
             var can = o.Add<Bosscan>();
             can.health = kind.Health;
             can.scorereward = kind.Score;

@@ -119,6 +119,8 @@ public static class TurkishTexts
         ("The level waits for your return.", "Seviye dönüşünü bekliyor."), ("Back to Menu", "Menüye Dön"), ("Retry", "Tekrar Dene"),
         ("Enjoying Taşkıran?", "Taşkıran hoşuna gitti mi?"), ("A rating in the store helps the game grow.", "Mağazadaki bir puan oyunun büyümesine yardım eder."),
         ("Not Now", "Şimdi Değil"), ("Stone", "Taş"), ("Waves", "Dalgalar"), ("Wave 1", "Dalga 1"), ("Wave 1 Done", "Dalga 1 Bitti"),
+        ("Gold", "Altın"), ("Health", "Can"), ("Score", "Puan"),
+        ("Slime King", "Balçık Kralı"), ("Raider Chief", "Akıncı Beyi"), ("Brute Warlord", "Kabadayı Reisi"), ("Fiend Lord", "İblis Lordu"),
     ];
 
     // Declared after the lists it is built from: static fields start in the order they are written.

@@ -1,0 +1,30 @@
+using Taskiran.Platform.Objects;
+using Taskiran.Platform.Ui;
+
+namespace Taskiran.Scenes.Battle;
+
+/// <summary>Shows the boss bar while a boss lives and keeps its name and health up to date.</summary>
+public sealed class BossWatch : Behaviour
+{
+    public GameObject? Panel;
+
+    public Label? Name;
+
+    public Slider? Bar;
+
+    public override void Start() => Panel?.SetActive(false);
+
+    public override void Update()
+    {
+        if (Panel == null || Name == null || Bar == null) return;
+        var boss = Runtime.FindFirst<Bosscan>();
+        var alive = boss != null && boss.health >= 1;
+        if (Panel.ActiveSelf != alive) Panel.SetActive(alive);
+        if (!alive) return;
+        var profile = boss!.GameObject.Get<BossProfile>();
+        var name = profile?.Name ?? "";
+        if (Name.Source != name) Name.Text = name;
+        Bar.MaxValue = profile?.FullHealth ?? 1;
+        Bar.Value = boss.health;
+    }
+}

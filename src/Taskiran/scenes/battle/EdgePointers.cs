@@ -1,0 +1,82 @@
+using System.Numerics;
+using Taskiran.Platform.Objects;
+using Taskiran.Platform.Ui;
+
+namespace Taskiran.Scenes.Battle;
+
+/// <summary>
+/// Each frame, points from the screen's edge at what the player must know of beyond it: the living boss and the
+/// gold stone while they are off screen, and up to <see cref="ThreatPointers.Marks"/> enemies within
+/// <see cref="NearBand"/> units past the edge. A pointer sits where the line from the screen's centre to its target
+/// crosses the edge, kept clear of the HUD's top band; its arrowhead aims along that line.
+/// </summary>
+public sealed class EdgePointers : Behaviour
+{
+    /// <summary>How far past the edge an enemy still gets its mark, in world units.</summary>
+    public const float NearBand = 8f;
+
+    /// <summary>Design units kept free along the sides and the bottom, and under the HUD's top band.</summary>
+    public const float SideInset = 56f;
+    public const float TopInset = 214f;
+
+    public EdgePointer? Boss;
+    public EdgePointer? Gold;
+    public UiImage[] Marks = [];
+
+    private readonly List<GameObject> _enemies = new();
+
+    public override void Update()
+    {
+        var camera = Runtime.MainCamera;
+        var canvas = GameObject.Get<UiRect>()?.Canvas;
+        if (camera == null || canvas == null)
+        {
+            HideAll();
+            return;
+        }
+        var view = new ViewFrame(camera.GameObject.Position, camera.HalfExtents, canvas.DesignSize);
+
+        var boss = Runtime.FindFirst<Bosscan>();
+        Point(Boss, boss != null && boss.health >= 1 ? boss.GameObject : null, view);
+        Point(Gold, Runtime.FindFirst<goldtas>()?.GameObject, view);
+
+        var used = 0;
+        Runtime.FindAllWithTag("Enemy", _enemies);
+        foreach (var e in _enemies)
+        {
+            if (used >= Marks.Length) break;
+            if (!e.ActiveInHierarchy || e.Get<Bosscan>() != null) continue;
+            var past = view.DistancePastEdge(e.Position);
+            if (past <= 0 || past > NearBand) continue;
+            var mark = Marks[used++];
+            var at = view.OnEdge(e.Position, SideInset * 0.5f, TopInset, out var degrees);
+            mark.GameObject.Require<UiRect>().AnchoredPosition = at;
+            mark.Rotation = degrees;
+            if (!mark.GameObject.ActiveSelf) mark.GameObject.SetActive(true);
+        }
+        for (var i = used; i < Marks.Length; i++)
+            if (Marks[i].GameObject.ActiveSelf) Marks[i].GameObject.SetActive(false);
+    }
+
+    private static void Point(EdgePointer? pointer, GameObject? target, in ViewFrame view)
+    {
+        if (pointer == null) return;
+        var badge = pointer.Badge.GameObject;
+        var show = target != null && view.DistancePastEdge(target.Position) > 0;
+        if (badge.ActiveSelf != show) badge.SetActive(show);
+        if (!show) return;
+        var at = view.OnEdge(target!.Position, SideInset + ThreatPointers.BadgeSize * 0.5f, TopInset + ThreatPointers.BadgeSize * 0.5f,
+            out var degrees);
+        pointer.Badge.AnchoredPosition = at;
+        var r = degrees * MathF.PI / 180f;
+        pointer.Tip.GameObject.Require<UiRect>().AnchoredPosition = new Vector2(MathF.Cos(r), MathF.Sin(r)) * (ThreatPointers.BadgeSize * 0.62f);
+        pointer.Tip.Rotation = degrees;
+    }
+
+    private void HideAll()
+    {
+        Boss?.Badge.GameObject.SetActive(false);
+        Gold?.Badge.GameObject.SetActive(false);
+        foreach (var m in Marks) m.GameObject.SetActive(false);
+    }
+}
