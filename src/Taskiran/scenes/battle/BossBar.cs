@@ -31,12 +31,10 @@ internal static class BossBar
         var slider = bar.Add<Slider>();
         slider.Style = "bar.health";
         slider.FillColor = Rgba.Hex("#FF5A5A");
-        var readout = bar.Add<BarReadout>();
-        readout.Bar = slider;
-        readout.Label = value;
         var watch = rt.Create("boss.bar.watch").Add<BossWatch>();
         watch.Panel = panel;
         watch.Name = name;
         watch.Bar = slider;
+        watch.Value = value;
     }
 }

@@ -12,6 +12,8 @@ public sealed class BossWatch : Behaviour
 
     public Slider? Bar;
 
+    public Label? Value;
+
     public override void Start() => Panel?.SetActive(false);
 
     public override void Update()
@@ -26,5 +28,6 @@ public sealed class BossWatch : Behaviour
         if (Name.Source != name) Name.Text = name;
         Bar.MaxValue = profile?.FullHealth ?? 1;
         Bar.Value = boss.health;
+        Value?.SetNumber(MathF.Ceiling(Math.Max(0, boss.health)), "F0");
     }
 }
