@@ -120,6 +120,7 @@ public static class ArtKit
         FloorRecipes.Register(book);
         PropRecipes.Register(book);
         ArenaRecipes.Register(book);
+        PickupRecipes.Register(book);
         return book;
     }
 

@@ -43,9 +43,10 @@ public readonly struct WorldView
     public bool MayShow(Vector2 pixel, float radius) =>
         pixel.X + radius >= 0 && pixel.X - radius <= ScreenSize.X && pixel.Y + radius >= 0 && pixel.Y - radius <= ScreenSize.Y;
 
+    /// <summary>The view of a camera, shifted by its <see cref="Camera2D.ViewOffset"/>.</summary>
     public static WorldView For(ScreenInfo screen, Camera2D camera)
     {
         var p = camera.GameObject.Position;
-        return new WorldView(screen.Size, new Vector2(p.X, p.Y), camera.HalfExtentsFor(screen.Aspect).Y);
+        return new WorldView(screen.Size, new Vector2(p.X, p.Y) + camera.ViewOffset, camera.HalfExtentsFor(screen.Aspect).Y);
     }
 }

@@ -13,6 +13,12 @@ public sealed class Camera2D : Component
 {
     public float OrthographicSize { get; set; } = 10f;
 
+    /// <summary>
+    /// A shift of what is drawn, in world units (a screen shake): the picture moves, the camera's place and its
+    /// conversions between the window and the world do not.
+    /// </summary>
+    public System.Numerics.Vector2 ViewOffset { get; set; }
+
     /// <summary>Half the width and half the height of what the camera shows in the runtime's window.</summary>
     public Vector2 HalfExtents => HalfExtentsFor(Runtime.Screen.Aspect);
 

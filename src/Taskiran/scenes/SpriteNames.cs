@@ -9,6 +9,8 @@ public static class SpriteNames
     public const string Boss = "boss";
     public const string Stone = "stone";
     public const string GoldStone = "goldstone";
+    public const string PickupGlow = "pickup.glow";
+    public const string PickupCoin = "pickup.coin";
     public const string EnemyA = "enemy.a";
     public const string EnemyB = "enemy.b";
     public const string EnemyRare = "enemy.rare";

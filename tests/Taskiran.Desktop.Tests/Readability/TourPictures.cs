@@ -9,13 +9,14 @@ using Taskiran.Platform.Settings;
 namespace Taskiran.Desktop.Tests.Readability;
 
 /// <summary>
-/// Not a check: with TASKIRAN_TOUR_PICTURES set to a folder, every stop of the tour is drawn at 1920 × 1080,
-/// 1280 × 800, 1024 × 768 and 2560 × 1080 in both languages and saved there, to be looked at by eye.
+/// Not a check: with TASKIRAN_TOUR_PICTURES set to a folder, every stop of the tour (or those whose names hold
+/// TASKIRAN_TOUR_ONLY) is drawn at 1280 × 720, 1920 × 1080, 1280 × 800, 1024 × 768 and 2560 × 1080 in both languages
+/// and saved there with what the contrast check read of it, to be looked at by eye.
 /// </summary>
 [Collection(ArtCanvasCollection.Name)]
 public sealed class TourPictures(ArtCanvas canvas)
 {
-    private static readonly Vector2[] Windows = [new(1920, 1080), new(1280, 800), new(1024, 768), new(2560, 1080)];
+    private static readonly Vector2[] Windows = [new(1280, 720), new(1920, 1080), new(1280, 800), new(1024, 768), new(2560, 1080)];
 
     [WindowFact]
     public void Every_stop_of_the_tour_drawn_at_every_window_shape_for_a_look()
@@ -26,7 +27,7 @@ public sealed class TourPictures(ArtCanvas canvas)
         var only = Environment.GetEnvironmentVariable("TASKIRAN_TOUR_ONLY");
         using var text = new TextRenderer();
         var reader = new FrameReader(canvas, text);
-        foreach (var stop in MenuTour.Stops())
+        foreach (var stop in MenuTour.Stops().Concat(Enumerable.Range(0, 5).SelectMany(BattleTour.Stops)))
         {
             if (!string.IsNullOrEmpty(only) && !stop.Name.Contains(only, StringComparison.Ordinal)) continue;
             foreach (var language in new[] { InterfaceLanguage.English, InterfaceLanguage.Turkish })
@@ -38,7 +39,7 @@ public sealed class TourPictures(ArtCanvas canvas)
                     var renderer = new FrameRenderer(text, null, null);
                     var readings = reader.Read(game.Runtime, renderer, stop.Name);
                     var (_, frame, w, h) = reader.Last;
-                    var name = $"{stop.Name.Replace(' ', '-').Replace(",", "", StringComparison.Ordinal)}-{(language == InterfaceLanguage.Turkish ? "tr" : "en")}-{w}x{h}";
+                    var name = $"{stop.Name.Replace(",", "", StringComparison.Ordinal).Replace("(", "", StringComparison.Ordinal).Replace(")", "", StringComparison.Ordinal).Replace(' ', '-')}-{(language == InterfaceLanguage.Turkish ? "tr" : "en")}-{w}x{h}";
                     Save(frame, w, h, Path.Combine(folder, name + ".png"));
                     File.WriteAllLines(Path.Combine(folder, name + ".txt"), readings.Select(r => (r.Legible ? "ok   " : "FAIL ") + r));
                 }

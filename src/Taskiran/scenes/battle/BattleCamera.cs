@@ -23,5 +23,6 @@ internal static class BattleCamera
         follow.karakter3 = b.Models[2];
         follow.karakter4 = b.Models[3];
         follow.karakter5 = b.Models[4];
+        b.Shake = o.Add<ViewShake>();
     }
 }

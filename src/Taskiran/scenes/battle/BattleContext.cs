@@ -29,6 +29,12 @@ internal sealed class BattleContext(GameRuntime rt)
     public GameObject[][] Companions { get; } = [new GameObject[4], new GameObject[4], new GameObject[4], new GameObject[4], new GameObject[4]];
 
     public GameObject Hud { get; set; } = null!;
+
+    /// <summary>The shake of the picture, on the camera.</summary>
+    public ViewShake Shake { get; set; } = null!;
+
+    /// <summary>The numbers that rise from what the player's shots hit.</summary>
+    public DamageNumbers Numbers { get; set; } = null!;
     public GameObject Screens { get; set; } = null!;
     public Joystick MoveStick { get; set; } = null!;
     public Joystick ShootStick { get; set; } = null!;

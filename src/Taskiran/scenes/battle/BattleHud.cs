@@ -11,7 +11,7 @@ namespace Taskiran.Scenes.Battle;
 /// amount, its swell when a kill pays) and the health, each under a caption saying what it counts; top centre the
 /// panel of the game mode (the wave, the score against its target, and the wave progress bar or the stone's health),
 /// with the boss's bar under it while a boss lives; top right the level and the pause button; the wave banner; the
-/// red hit wash over the world; the pointers to what is off screen. The sticks are added by <see cref="Sticks"/>.
+/// red hit wash over the world; the pointers to what is off screen; the damage numbers. The sticks are added by <see cref="Sticks"/>.
 /// Everything fits a 4:3 window's width.
 /// </summary>
 internal static class BattleHud
@@ -38,12 +38,42 @@ internal static class BattleHud
         b.Avatar.kirmizi = red;
 
         ThreatPointers.Build(b, hud);
+        Numbers(b, hud);
         Gold(b, hud);
         Health(b, hud);
         NormalPanel(b, hud);
         StonePanel(b, hud);
         BossBar.Build(b, hud);
         TopRight(b, hud);
+    }
+
+    /// <summary>The labels of the damage numbers and the gold stone's payout, over the world and under the panels.</summary>
+    private static void Numbers(BattleContext b, GameObject hud)
+    {
+        var rt = b.Rt;
+        var root = UiBuild.Fill(rt, "damage.numbers", hud);
+        var labels = new Label[24];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var l = UiBuild.Text(rt, "damage" + i, root, Anchor.BottomLeft, Vector2.Zero, new Vector2(240, 48), "", 34, Palette.Text);
+            l.GameObject.Require<UiRect>().Pivot = Anchor.Center;
+            l.Bold = true;
+            l.Outline = true;
+            l.MonospacedDigits = true;
+            l.Wrap = false;
+            labels[i] = l;
+        }
+        var numbers = root.Add<DamageNumbers>();
+        numbers.Labels = labels;
+        b.Numbers = numbers;
+
+        var payout = UiBuild.Text(rt, "goldtas.payout", root, Anchor.BottomLeft, Vector2.Zero, new Vector2(260, 56), "", 38, Palette.Gold);
+        payout.GameObject.Require<UiRect>().Pivot = Anchor.Center;
+        payout.Bold = true;
+        payout.Outline = true;
+        payout.MonospacedDigits = true;
+        payout.Wrap = false;
+        root.Add<GoldStoneLabel>().Label = payout;
     }
 
     private static void Gold(BattleContext b, GameObject hud)

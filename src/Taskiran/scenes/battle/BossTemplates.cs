@@ -27,6 +27,8 @@ internal static class BossTemplates
         var death = new AudioClip(BattleSounds.EnemyDeath);
         var hit = new AudioClip(BattleSounds.Hit);
         var effects = b.Effects;
+        var numbers = b.Numbers;
+        var shake = b.Shake;
         return new Template(name, o =>
         {
             var rt = o.Runtime;
@@ -64,6 +66,11 @@ internal static class BossTemplates
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.5f;
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.BossFull = kind.Health;
+            watch.Above = size * 0.45f;
         }, Etiketler.Dusman);
     }
 

@@ -41,7 +41,8 @@ public sealed class StoneShake : Behaviour
         }
     }
 
-    private static int Releases(tas s)
+    /// <summary>How many of the stone's eleven releases have started.</summary>
+    public static int Releases(tas s)
     {
         var n = 0;
         if (s.yrtkcikma1) n++;

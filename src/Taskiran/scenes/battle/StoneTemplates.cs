@@ -7,7 +7,8 @@ namespace Taskiran.Scenes.Battle;
 
 /// <summary>
 /// Stone mode: the large faceted stone (its health on the HUD's stone bar, hit and break sounds) with its 37
-/// templates — twelve bands of three creatures from the creature table, and the gold stone at index 36.
+/// templates — twelve bands of three creatures from the creature table, and the gold stone at index 36, which glows,
+/// carries a coin and has its payout written over it (see <see cref="GoldStoneLabel"/>).
 /// </summary>
 internal static class StoneTemplates
 {
@@ -27,6 +28,8 @@ internal static class StoneTemplates
         var broken = new AudioClip(BattleSounds.StoneBreak);
         var effects = b.Effects;
         var bar = b.StoneHealth;
+        var numbers = b.Numbers;
+        var shake = b.Shake;
         return new Template("tas", o =>
         {
             Look.Sprite(o, SpriteNames.Stone, Size, WorldLayers.Stone, shadow: true);
@@ -50,6 +53,10 @@ internal static class StoneTemplates
             s.ses2 = broken;
             s.enemies = creatures;
             o.Add<StoneShake>();
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.Above = Size * 0.3f;
         });
     }
 
@@ -73,7 +80,14 @@ internal static class StoneTemplates
         var coin = new AudioClip(BattleSounds.Coin);
         return new Template("goldtas", o =>
         {
-            Look.Sprite(o, SpriteNames.GoldStone, 1.1f, WorldLayers.Pickups, shadow: true);
+            var rt = o.Runtime;
+            // A warm light under it and a coin over it: a reward, not a pebble.
+            Look.Sprite(rt.Create("goldtas.glow", o), SpriteNames.PickupGlow, 3.2f, WorldLayers.Pickups - 1);
+            Look.Sprite(o, SpriteNames.GoldStone, 1.4f, WorldLayers.Pickups, shadow: true);
+            var mark = rt.Create("goldtas.coin", o);
+            mark.LocalPosition = new System.Numerics.Vector3(0, 1.15f, 0);
+            Look.Sprite(mark, SpriteNames.PickupCoin, 0.8f, WorldLayers.Pickups);
+            mark.Add<Bob>().Amplitude = 0.1f;
             o.AddComponent(Collider.Circle(0.6f, BattleLayers.Pickups));
             // Before the gold stone's own behaviour, which removes the object on the touch.
             var sound = o.Add<ContactSound>();

@@ -17,6 +17,8 @@ internal static class Walkers
         var death = new AudioClip(BattleSounds.EnemyDeath);
         var hit = new AudioClip(BattleSounds.Hit);
         var effects = b.Effects;
+        var numbers = b.Numbers;
+        var shake = b.Shake;
         return new Template(name, o =>
         {
             Look.Sprite(o, sprite, size, WorldLayers.Enemies, variant, shadow: true);
@@ -44,6 +46,10 @@ internal static class Walkers
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.45f;
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.Above = size * 0.45f;
             // Rare enemies glitter, so they cannot be missed.
             if (aura)
             {
