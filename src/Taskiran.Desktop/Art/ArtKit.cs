@@ -121,6 +121,7 @@ public static class ArtKit
         PropRecipes.Register(book);
         ArenaRecipes.Register(book);
         PickupRecipes.Register(book);
+        HaloRecipes.Register(book);
         return book;
     }
 

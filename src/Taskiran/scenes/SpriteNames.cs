@@ -11,6 +11,7 @@ public static class SpriteNames
     public const string GoldStone = "goldstone";
     public const string PickupGlow = "pickup.glow";
     public const string PickupCoin = "pickup.coin";
+    public const string ShotHalo = "shot.halo";
     public const string EnemyA = "enemy.a";
     public const string EnemyB = "enemy.b";
     public const string EnemyRare = "enemy.rare";

@@ -5,7 +5,8 @@ namespace Taskiran.Scenes.Battle;
 
 /// <summary>
 /// The five characters' projectiles, tagged "mermi1" … "mermi5" in character order: a plain pellet, a bolt, a claw
-/// slash, an electric orb and a shuriken. All but the starter's pellet leave a faint trail.
+/// slash, an electric orb and a shuriken, each over a halo that reads on every floor. All but the starter's pellet
+/// leave a faint trail.
 /// </summary>
 internal static class Projectiles
 {
@@ -23,6 +24,8 @@ internal static class Projectiles
         var tag = Etiketler.Mermi(character);
         return new Template(tag, o =>
         {
+            // A halo under the shot, so it reads on the lightest and the darkest floor alike.
+            Look.Sprite(o, SpriteNames.ShotHalo, Sizes[i] * 2f, WorldLayers.Projectiles - 1);
             Look.Sprite(o, SpriteNames.Projectile(character), Sizes[i], WorldLayers.Projectiles);
             o.AddComponent(Collider.Circle(Radii[i], BattleLayers.Shots));
             o.Add<Shurikendamage>();

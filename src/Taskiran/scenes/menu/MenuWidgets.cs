@@ -103,23 +103,40 @@ internal static class MenuWidgets
     }
 
     /// <summary>
-    /// An upgrade popup for one statistic: its current value and the price of the next step (both mirrored from the
-    /// labels the upgrade screen keeps), the steps bought so far, an upgrade button and a close button. The popup is
-    /// linked to its statistic; it starts closed.
+    /// An upgrade popup for one statistic: its value now and after the next step side by side (the value label's own
+    /// text, and the next value written the same way, or "Max Upgrade" once the ten steps are bought), the price of the
+    /// next step (mirrored from the price label the upgrade screen keeps), the steps bought so far, an upgrade button
+    /// and a close button. The popup is linked to its statistic; it starts closed.
     /// </summary>
     public static GameObject UpgradePopup(MenuContext m, string name, GameObject parent, string title, StatLinks stat,
         Label value, Label price)
     {
         var rt = m.Rt;
         var (root, panel) = UiBuild.Popup(rt, name, parent, new Vector2(720, 600), title);
-        UiBuild.Image(rt, name + ".icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(110, 110), stat.Icon);
-        var now = UiBuild.Text(rt, name + ".value", panel, Anchor.Center, new Vector2(0, 20), new Vector2(600, 70), "",
-            UiBuild.TitleSize, Palette.Text);
+        UiBuild.Image(rt, name + ".icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(84, 84), stat.Icon);
+        UiBuild.Text(rt, name + ".now.caption", panel, Anchor.Center, new Vector2(-175, 76), new Vector2(270, 34), "Now", UiBuild.SmallSize,
+            Palette.TextDim);
+        var now = UiBuild.Text(rt, name + ".value", panel, Anchor.Center, new Vector2(-175, 28), new Vector2(270, 64), "", 52, Palette.Text);
         now.Bold = true;
         now.MonospacedDigits = true;
+        now.BestFit = true;
         // A copy of a label that is already in the interface language.
         now.Translatable = false;
         m.Looks.Text(now, () => value.Text);
+        UiBuild.Image(rt, name + ".towards", panel, Anchor.Center, new Vector2(0, 28), new Vector2(52, 52), "icon.arrow.right");
+        UiBuild.Text(rt, name + ".next.caption", panel, Anchor.Center, new Vector2(175, 76), new Vector2(270, 34), "After upgrade",
+            UiBuild.SmallSize, Palette.TextDim);
+        var next = UiBuild.Text(rt, name + ".next", panel, Anchor.Center, new Vector2(175, 28), new Vector2(270, 64), "", 52, Palette.Good);
+        next.Bold = true;
+        next.MonospacedDigits = true;
+        next.BestFit = true;
+        m.Looks.Number(next, stat.Next, stat.Format, stat.Prefix);
+        m.Looks.Active(next.GameObject, () => !stat.Maxed());
+        var done = UiBuild.Text(rt, name + ".next.max", panel, Anchor.Center, new Vector2(175, 28), new Vector2(270, 64),
+            GelistirmeAdimi.MaxYazisi, 36, Palette.Gold);
+        done.Bold = true;
+        done.BestFit = true;
+        m.Looks.Active(done.GameObject, stat.Maxed);
         var count = UiBuild.Text(rt, name + ".steps", panel, Anchor.Center, new Vector2(0, -40), new Vector2(600, 44), "",
             UiBuild.SmallSize, Palette.TextDim);
         m.Looks.Number(count, stat.Steps, "F0", "Upgrades bought: ", " / 10");

@@ -119,7 +119,7 @@ public static class TurkishTexts
         ("The level waits for your return.", "Seviye dönüşünü bekliyor."), ("Back to Menu", "Menüye Dön"), ("Retry", "Tekrar Dene"),
         ("Enjoying Taşkıran?", "Taşkıran hoşuna gitti mi?"), ("A rating in the store helps the game grow.", "Mağazadaki bir puan oyunun büyümesine yardım eder."),
         ("Not Now", "Şimdi Değil"), ("Stone", "Taş"), ("Waves", "Dalgalar"), ("Wave 1", "Dalga 1"), ("Wave 1 Done", "Dalga 1 Bitti"),
-        ("Gold", "Altın"), ("Health", "Can"), ("Score", "Puan"),
+        ("Gold", "Altın"), ("Health", "Can"), ("Score", "Puan"), ("Now", "Şimdi"), ("After upgrade", "Geliştirince"),
         ("Slime King", "Balçık Kralı"), ("Raider Chief", "Akıncı Beyi"), ("Brute Warlord", "Kabadayı Reisi"), ("Fiend Lord", "İblis Lordu"),
     ];
 
