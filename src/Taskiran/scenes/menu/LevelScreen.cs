@@ -54,27 +54,52 @@ internal static class LevelScreen
         return screen;
     }
 
+    /// <summary>
+    /// One level's card: its number, the look of its foes and their band, what is new about it (its foes' and its
+    /// boss's health, or the new foes of a band's first level), and where it stands for the player: done, next or
+    /// ahead. The card only presents the level: its state is a plain line with a mark, nothing to press.
+    /// </summary>
     private static void Entry(MenuContext m, GameObject list, int level)
     {
         var rt = m.Rt;
         var name = "level" + level;
         var band = (level - 1) / 5;
+        var tuning = Battle.EnemyTuning.For(level);
         var entry = MenuWidgets.Card(m, name, list, Anchor.Center, Vector2.Zero, new Vector2(360, 520));
         entry.Require<UiRect>().RaycastTarget = false;
-        var title = UiBuild.Text(rt, name + ".title", entry, Anchor.Top, new Vector2(0, -24), new Vector2(320, 70), "LEVEL " + level,
+        var title = UiBuild.Text(rt, name + ".title", entry, Anchor.Top, new Vector2(0, -18), new Vector2(320, 62), "LEVEL " + level,
             UiBuild.HeadingSize, Palette.Gold);
         title.Bold = true;
-        UiBuild.Image(rt, name + ".enemy", entry, Anchor.Top, new Vector2(0, -110), new Vector2(200, 200), Bands[band].Sprite);
-        UiBuild.Text(rt, name + ".band", entry, Anchor.Top, new Vector2(0, -320), new Vector2(320, 50), Bands[band].Name, UiBuild.BodySize,
+        UiBuild.Image(rt, name + ".enemy", entry, Anchor.Top, new Vector2(0, -84), new Vector2(150, 150), Bands[band].Sprite);
+        UiBuild.Text(rt, name + ".band", entry, Anchor.Top, new Vector2(0, -240), new Vector2(320, 46), Bands[band].Name, UiBuild.BodySize,
+            Palette.Text).Bold = true;
+        var news = UiBuild.Text(rt, name + ".new", entry, Anchor.Top, new Vector2(0, -290), new Vector2(330, 36), "", UiBuild.SmallSize - 2,
             Palette.Text);
-        UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -370), new Vector2(320, 40), "4 waves, boss on the last",
-            UiBuild.SmallSize - 2, Palette.TextDim);
+        news.BestFit = true;
+        if (NewFoes(level) is { } first) news.Text = first;
+        else news.SetComposite("Foe health ", tuning.CommonA.Health, "F0", "");
+        var boss = UiBuild.Text(rt, name + ".bosshealth", entry, Anchor.Top, new Vector2(0, -328), new Vector2(330, 36), "",
+            UiBuild.SmallSize - 2, Palette.Text);
+        boss.BestFit = true;
+        boss.SetComposite("Boss health ", tuning.Boss.Health, "F0", "");
+        UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -366), new Vector2(330, 36), "4 waves, boss on the last",
+            UiBuild.SmallSize - 2, Palette.TextDim).BestFit = true;
 
-        var stateIcon = UiBuild.Image(rt, name + ".state.icon", entry, Anchor.Bottom, new Vector2(-110, 26), new Vector2(56, 56), "icon.lock");
-        var state = UiBuild.Text(rt, name + ".state", entry, Anchor.Bottom, new Vector2(30, 26), new Vector2(220, 56), "",
-            UiBuild.BodySize, Palette.Text, TextAlign.Left);
-        state.Bold = true;
-        m.Looks.Text(state, () => seviye.seviyelevel > level ? "Completed" : seviye.seviyelevel == level ? "Play next" : "Locked");
-        m.Looks.Sprite(stateIcon, () => seviye.seviyelevel > level ? "icon.check" : seviye.seviyelevel == level ? "icon.play" : "icon.lock");
+        var stateIcon = UiBuild.Image(rt, name + ".state.icon", entry, Anchor.Bottom, new Vector2(-120, 22), new Vector2(48, 48), "icon.lock");
+        var state = UiBuild.Text(rt, name + ".state", entry, Anchor.Bottom, new Vector2(24, 22), new Vector2(236, 48), "",
+            UiBuild.BodySize - 2, Palette.Text, TextAlign.Left);
+        state.BestFit = true;
+        m.Looks.Text(state, () => seviye.seviyelevel > level ? "Completed" : seviye.seviyelevel == level ? "Up next" : "Locked");
+        m.Looks.Sprite(stateIcon, () => seviye.seviyelevel > level ? "icon.check" : seviye.seviyelevel == level ? "icon.star" : "icon.lock");
     }
+
+    /// <summary>What a band's first level brings: the first battle, or the band's new foes (with the rare kind from level 11).</summary>
+    private static string? NewFoes(int level) => level switch
+    {
+        1 => "Your first battle",
+        6 => "New foes: Raiders",
+        11 => "New foes: Brutes and a rare kind",
+        16 => "New foes: Fiends",
+        _ => null,
+    };
 }

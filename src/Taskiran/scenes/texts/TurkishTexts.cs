@@ -70,7 +70,9 @@ public static class TurkishTexts
         ("Sound effects II", "Ses efektleri II"),
         ("Your next normal battle: Level ", "Sıradaki normal savaşın: Seviye "), ("4 waves, boss on the last", "4 dalga, sonuncusunda boss"),
         ("Swipe, scroll or use the arrows to browse the levels. Every win takes you one level further.", "Seviyelere göz atmak için kaydır, tekerleği ya da okları kullan. Her zafer seni bir seviye ileri taşır."),
-        ("Completed", "Tamamlandı"), ("Play next", "Sıradaki"), ("Slimes", "Balçıklar"), ("Raiders", "Akıncılar"), ("Brutes", "Kabadayılar"), ("Fiends", "İblisler"),
+        ("Completed", "Tamamlandı"), ("Up next", "Sıradaki"), ("Your first battle", "İlk savaşın"),
+        ("New foes: Raiders", "Yeni düşmanlar: Akıncılar"), ("New foes: Brutes and a rare kind", "Yeni düşmanlar: Kabadayılar ve nadir bir tür"),
+        ("New foes: Fiends", "Yeni düşmanlar: İblisler"), ("Foe health ", "Düşman canı "), ("Boss health ", "Boss canı "), ("Slimes", "Balçıklar"), ("Raiders", "Akıncılar"), ("Brutes", "Kabadayılar"), ("Fiends", "İblisler"),
         ("Get ready!", "Hazırlan!"), ("Break the stone!", "Taşı kır!"), ("Normal mode · Level ", "Normal mod · Seviye "), ("Stone mode · Level ", "Taş modu · Seviye "),
         ("Tip: move with W A S D, aim and fire with the mouse.", "İpucu: W A S D ile yürü, fareyle nişan al ve ateş et."),
 

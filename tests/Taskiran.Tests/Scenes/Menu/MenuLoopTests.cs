@@ -28,7 +28,7 @@ public class MenuLoopTests
         Assert.Equal(earned, p.Store.GetFloat("puanaltin"));
         Assert.Equal(earned.ToString("F0", System.Globalization.CultureInfo.InvariantCulture), p.Text("goldyazma"));
         Assert.Equal("Completed", p.Text("level1.state"));
-        Assert.Equal("Play next", p.Text("level2.state"));
+        Assert.Equal("Up next", p.Text("level2.state"));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class MenuNavigationTests
         Assert.True(p.Shown("bolumler"));
         Assert.False(p.Shown("missions"));
         Assert.Equal("Completed", p.Text("level2.state"));
-        Assert.Equal("Play next", p.Text("level3.state"));
+        Assert.Equal("Up next", p.Text("level3.state"));
         Assert.Equal("Locked", p.Text("level4.state"));
 
         // Two entries to the left: the list follows the finger, then glides to the third level and enlarges it.
