@@ -9,16 +9,22 @@ namespace Taskiran.Desktop.Art;
 /// </summary>
 public static class UiButtons
 {
-    private static readonly Color Plain = new(70, 128, 226, 255);
-    private static readonly Color Primary = new(64, 186, 88, 255);
-    private static readonly Color Danger = new(226, 68, 68, 255);
+    // Deep enough that light captions reach 4.5 : 1 on the face, its shine and its focused look alike.
+    private static readonly Color Plain = new(30, 70, 150, 255);
+    private static readonly Color Primary = new(22, 90, 38, 255);
+    private static readonly Color Danger = new(148, 34, 34, 255);
+    private static readonly Color Dark = new(40, 46, 72, 255);
     private static readonly Color Round = new(84, 96, 136, 255);
+
+    /// <summary>The face of a disabled button: grey, and dark enough for its light caption.</summary>
+    private static readonly Color DisabledFace = new(58, 62, 76, 255);
 
     public static void Register(SpriteBook<UiDrawing> book)
     {
         book.Add("button", (r, tint, look, s, t) => Button(r, tint, look, s, Plain, false, t));
         book.Add("button.primary", (r, tint, look, s, t) => Button(r, tint, look, s, Primary, false, t));
         book.Add("button.danger", (r, tint, look, s, t) => Button(r, tint, look, s, Danger, false, t));
+        book.Add("button.dark", (r, tint, look, s, t) => Button(r, tint, look, s, Dark, false, t));
         book.Add("button.gold", (r, tint, look, s, t) => Button(r, tint, look, s, ArtPalette.Gold, false, t));
         book.Add("button.round", (r, tint, look, s, t) => Button(r, tint, look, s, Round, true, t));
     }
@@ -41,7 +47,7 @@ public static class UiButtons
         switch (look)
         {
             case UiLook.Hover:
-                color = Shade.Lighter(color, 0.16f);
+                color = Shade.Lighter(color, 0.06f);
                 break;
             case UiLook.Focused:
                 color = Shade.Lighter(color, 0.1f);
@@ -52,7 +58,7 @@ public static class UiButtons
                 push = lip * 0.75f;
                 break;
             case UiLook.Disabled:
-                color = Shade.Mix(Shade.Grey(color), ArtPalette.Disabled, 0.5f);
+                color = Shade.Multiply(DisabledFace, tint);
                 push = lip * 0.5f;
                 break;
         }
@@ -66,7 +72,7 @@ public static class UiButtons
         // Light on the upper half of the face.
         var shine = new Rectangle(faceRect.X + 4f * s, faceRect.Y + 3f * s, faceRect.Width - 8f * s, faceRect.Height * 0.42f);
         if (shine.Width > 0 && shine.Height > 0 && look != UiLook.Disabled)
-            UiShapes.Rounded(shine, round ? shine.Width / 2 : MathF.Max(0, radius - 4f * s), Shade.Alpha(ArtPalette.White, (look == UiLook.Hover ? 0.24f : 0.16f) * alpha));
+            UiShapes.Rounded(shine, round ? shine.Width / 2 : MathF.Max(0, radius - 4f * s), Shade.Alpha(ArtPalette.White, (look == UiLook.Hover ? 0.1f : 0.08f) * alpha));
         if (look == UiLook.Disabled) Hatch(faceRect, s, Shade.Alpha(ArtPalette.Ink, 0.22f * alpha));
         if (look == UiLook.Hover) UiShapes.Rounded(UiShapes.Inset(faceRect, -1f * s), radius, Shade.Alpha(ArtPalette.White, 0.06f * alpha));
     }

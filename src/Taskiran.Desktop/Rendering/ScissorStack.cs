@@ -9,6 +9,9 @@ public sealed class ScissorStack
 
     public int Depth => _stack.Count;
 
+    /// <summary>The clip in force, or null when nothing is clipped.</summary>
+    public Rectangle? Top => _stack.Count > 0 ? _stack[^1] : null;
+
     public void Push(Rectangle r)
     {
         if (_stack.Count > 0) r = Intersect(_stack[^1], r);

@@ -175,8 +175,9 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         }
         else if (!drawsOwnRing && o.Get<LookOverride>()?.Look == UiLook.Focused) _rings.Add(px);
         else if (_padPrompts && o.Get<BackControl>() != null && _runtime!.Ui.CanFocus(o)) _backPrompts.Add(px);
-        // What sits on a disabled button (its caption, its icon) fades with it.
-        var fade = ownButton == null && InsideDisabledButton(o) ? DisabledFade : 1f;
+        // What sits on a disabled button fades with it: its icon grows faint, its caption takes the disabled text colour.
+        var disabled = ownButton == null && InsideDisabledButton(o);
+        var fade = disabled ? DisabledFade : 1f;
         if (image != null && image.Color.A > 0)
         {
             var look = o.Get<LookOverride>()?.Look ?? LookOf(ownButton, focused);
@@ -196,9 +197,10 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         var label = o.Get<Label>();
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
         {
+            var colour = disabled ? DisabledText with { A = Colors.ToRaylib(label.Color).A } : Colors.ToRaylib(label.Color);
             Drawn?.Add(new DrawnText(label, px, label.FontSize * view.Scale * fontScale, label.MinFontSize * view.Scale * fontScale,
-                Colors.ToRaylib(label.Color, fade), _sequence++));
-            if (DrawTexts) text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, Colors.ToRaylib(label.Color, fade), label.Align, label.Wrap,
+                colour, _scissors.Top, _sequence++));
+            if (DrawTexts) text.Draw(label.Text, px, label.FontSize * view.Scale * fontScale, colour, label.Align, label.Wrap,
                 label.BestFit, label.MinFontSize * view.Scale * fontScale, label.Outline, label.MonospacedDigits, label.Bold);
         }
     }
@@ -225,6 +227,8 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
         if (look == UiLook.Disabled) tint = Shade.Multiply(Shade.Grey(tint), new Color(150, 150, 150, 255));
         sprites!.PlanAndDraw(world, recipe, new SpriteDraw(sprite, centre, size, 0f, tint, 0f, 0, time, 0f, false, 0), time, exact: true);
     }
+
+    private static readonly Color DisabledText = new(200, 203, 212, 255);
 
     /// <summary>Turns what is drawn next about the rectangle's centre (engine degrees: counter-clockwise, y up); pop after.</summary>
     private static void Turn(Rectangle px, float degrees)

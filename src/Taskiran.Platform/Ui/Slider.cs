@@ -50,7 +50,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, INavi
 
     public Rgba FillColor { get; set; } = Rgba.Hex("#4CD964");
 
-    public Rgba BackColor { get; set; } = Rgba.Hex("#1B1F2AE0");
+    /// <summary>The track's colour: light enough to show on the game's dark panels.</summary>
+    public Rgba BackColor { get; set; } = Rgba.Hex("#3A4160E6");
 
     /// <summary>Art-kit style of the bar ("bar", "bar.health", "bar.stone" …).</summary>
     public string Style { get; set; } = "bar";

@@ -57,11 +57,16 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
         Last = (pictures[0], pictures[1], w, h);
 
         var readings = new List<TextReading>();
+        var top = TopModal(runtime);
         foreach (var t in _texts)
         {
             var label = t.Label;
+            // Behind a popup or a panel that holds the player's attention, nothing is there to be read.
+            if (top != null && !IsAncestor(top, label.GameObject)) continue;
             var fitted = text.Place(label.Text, t.Rect, t.FontSize, label.Align, label.Wrap, label.BestFit, t.MinFontSize,
                 label.MonospacedDigits, label.Bold, _lines);
+            // A scroll view shows what lies within it: the part of a text outside it is not drawn.
+            if (t.Clip is { } clip) ClipLines(clip);
             if (_lines.Count == 0) continue;
             var ink = Union(_lines);
             if (CoveredBy(t, ink, whole: true) != null) continue;
@@ -78,6 +83,28 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
             readings.Add(new TextReading(screen, label.GameObject.Name, label.Text, ratio, needed, designSize, problem));
         }
         return readings;
+    }
+
+    /// <summary>The last open popup or panel that holds the focus to itself, in draw order.</summary>
+    private static GameObject? TopModal(GameRuntime runtime)
+    {
+        GameObject? top = null;
+        foreach (var rect in runtime.Ui.DrawOrder())
+        {
+            var scope = rect.GameObject.Get<Platform.Ui.FocusScope>();
+            if (scope is { Modal: true } && rect.GameObject.ActiveInHierarchy) top = rect.GameObject;
+        }
+        return top;
+    }
+
+    private void ClipLines(Rectangle clip)
+    {
+        for (var i = _lines.Count - 1; i >= 0; i--)
+        {
+            var cut = ScissorStack.Intersect(_lines[i], clip);
+            if (cut.Width < 1 || cut.Height < 1) _lines.RemoveAt(i);
+            else _lines[i] = cut;
+        }
     }
 
     private static readonly Color Ink = new(Taskiran.Desktop.Art.ArtPalette.Ink.R, Taskiran.Desktop.Art.ArtPalette.Ink.G, Taskiran.Desktop.Art.ArtPalette.Ink.B, (byte)255);

@@ -85,15 +85,16 @@ internal static class AdvertOffers
         UiBuild.Text(rt, "watchad.text", panel, Anchor.Top, new Vector2(110, -110), new Vector2(500, 200),
             "Watch five adverts and " + MenuCatalogue.SupportNames[3] + " joins you for free: more gold from every kill.",
             UiBuild.BodySize, Palette.Text, TextAlign.Left);
-        var count = UiBuild.Text(rt, "watchad.count", panel, Anchor.Center, new Vector2(0, -70), new Vector2(400, 70), "", 56, Palette.Gold);
+        var count = UiBuild.Text(rt, "watchad.count", panel, Anchor.Center, new Vector2(0, -60), new Vector2(400, 70), "", 56, Palette.Gold);
         count.Bold = true;
         count.MonospacedDigits = true;
         m.Looks.Number(count, AdvertCount, "F0", "", "/5");
-        var barObject = UiBuild.Rect(rt, "watchad.bar", panel, Anchor.Center, new Vector2(0, -130), new Vector2(520, 24));
+        var barObject = UiBuild.Rect(rt, "watchad.bar", panel, Anchor.Center, new Vector2(0, -116), new Vector2(520, 24));
         var bar = barObject.Add<Slider>();
         bar.FillColor = Palette.Gold;
         m.Looks.Fill(bar, () => AdvertCount() / 5f);
-        var note = UiBuild.Text(rt, "watchad.note", panel, Anchor.Bottom, new Vector2(0, 140), new Vector2(700, 40), "",
+        // Clear of the buttons' focus ring.
+        var note = UiBuild.Text(rt, "watchad.note", panel, Anchor.Bottom, new Vector2(0, 154), new Vector2(700, 36), "",
             UiBuild.SmallSize, Palette.TextDim);
         var owned = MenuCatalogue.SupportNames[3] + " is already yours.";
         m.Looks.Text(note, () => supportsatin.supportkayitdort >= 2 ? owned : MenuContext.AdvertReady() ? "" : NoAdvert);

@@ -26,11 +26,12 @@ internal static class MenuHud
         m.Shop.goldyazma = amount;
         UiBuild.IconButton(rt, "hud.gold.shop", goldPill, Anchor.Right, new Vector2(-10, 0), 72, "icon.video", m.Screens.BuyButon);
 
-        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(300, 90), "panel.dark");
+        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(330, 90), "panel.dark");
         UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.lightning");
         UiBuild.Text(rt, "hud.double.caption", doubled, Anchor.Left, new Vector2(84, 0), new Vector2(96, 80), "2x Gold",
             UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
-        var state = UiBuild.Text(rt, "reklamOnOff", doubled, Anchor.Right, new Vector2(-14, 0), new Vector2(112, 80), "OFF", 36,
+        // Wide enough for "KAPALI" at its full size: large text, which the rules' pure red reads as on the dark panel.
+        var state = UiBuild.Text(rt, "reklamOnOff", doubled, Anchor.Right, new Vector2(-12, 0), new Vector2(150, 80), "OFF", 36,
             Palette.Bad, TextAlign.Right);
         state.Bold = true;
         // "KAPALI" is longer than "OFF": one line, smaller if it must be.

@@ -48,6 +48,8 @@ internal static class MenuWidgets
         l.Bold = true;
         l.MonospacedDigits = true;
         l.BestFit = true;
+        // One line, smaller if it must be ("Max Upgrade" across a ribbon).
+        l.Wrap = false;
         return l;
     }
 

@@ -74,14 +74,31 @@ internal static class MissionPanel
         var claimText = UiBuild.Text(badge, "CLAIM", UiBuild.SmallSize - 2, Palette.TextDark);
         claimText.Bold = true;
         m.Looks.Active(badge, complete);
+        // On the blue of a complete mission the dim line and the gold lighten, so they still read.
+        var (progressLine, amount) = (done, reward);
+        m.Looks.Toggle(complete,
+            () =>
+            {
+                progressLine.Color = Palette.Text;
+                amount.Color = Palette.GoldLight;
+            },
+            () =>
+            {
+                progressLine.Color = Palette.TextDim;
+                amount.Color = Palette.Gold;
+            });
         return entry;
     }
 
-    /// <summary>The notice shown for a few seconds when a mission is done; it takes no pointer, so play goes on.</summary>
+    /// <summary>
+    /// The notice shown for a few seconds when a mission is done; it takes no pointer, so play goes on. It has a canvas
+    /// of its own over the menu's, so nothing of a screen (not even the focus ring) is drawn across it.
+    /// </summary>
     public static void Notice(MenuContext m)
     {
         var rt = m.Rt;
-        var notice = UiBuild.Panel(rt, "kontrolcikma", m.Canvas, Anchor.Top, new Vector2(0, -140), new Vector2(820, 130));
+        var canvas = UiBuild.Canvas(rt, "menu.notice", 1, UiBuild.ScreensWidth);
+        var notice = UiBuild.Panel(rt, "kontrolcikma", canvas, Anchor.Top, new Vector2(0, -140), new Vector2(820, 130));
         notice.Require<UiRect>().RaycastTarget = false;
         UiBuild.Image(rt, "kontrolcikma.icon", notice, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90), "icon.trophy");
         var title = UiBuild.Text(rt, "kontrolcikma.title", notice, Anchor.TopLeft, new Vector2(130, -14), new Vector2(660, 54),

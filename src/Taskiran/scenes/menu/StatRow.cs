@@ -29,7 +29,8 @@ internal static class StatRow
         stat.LinkValue(value);
 
         var wide = new Vector2(size.X - 20, size.Y - 66);
-        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Bottom, new Vector2(0, 8), wide, "", "button", onClick: [m.ClickSound, stat.Open]);
+        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Bottom, new Vector2(0, 8), wide, "", "button.dark",
+            onClick: [m.ClickSound, stat.Open]);
         UiBuild.Image(rt, name + ".upgrade.arrow", button.GameObject, Anchor.Right, new Vector2(-10, 0), new Vector2(30, 30), "icon.arrow.up");
         var ribbon = UiBuild.Image(rt, name + ".max", row, Anchor.Bottom, new Vector2(0, 4), wide + new Vector2(10, 6), "badge.max").GameObject;
         var price = MenuWidgets.PriceTag(m, name + ".price", row, Anchor.Bottom, new Vector2(-6, 10), new Vector2(170, wide.Y - 4), "",

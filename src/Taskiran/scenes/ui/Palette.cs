@@ -10,6 +10,9 @@ public static class Palette
     public static readonly Rgba TextDark = Rgba.Hex("#1E2230");
     public static readonly Rgba Gold = Rgba.Hex("#FFC83D");
     public static readonly Rgba GoldDeep = Rgba.Hex("#E0962B");
+
+    /// <summary>Gold light enough to read on the blue of a button.</summary>
+    public static readonly Rgba GoldLight = Rgba.Hex("#FFE08A");
     public static readonly Rgba Good = Rgba.Hex("#5BD672");
     public static readonly Rgba Bad = Rgba.Hex("#FF5A5A");
     public static readonly Rgba Accent = Rgba.Hex("#59C3FF");

@@ -61,9 +61,9 @@ public static class SettingsScreen
         var heading = UiBuild.Text(rt, "settings.controls.title", right, Anchor.TopLeft, Vector2.Zero, new Vector2(740, 50), "Controls",
             UiBuild.HeadingSize - 6, Palette.Gold, TextAlign.Left);
         heading.Bold = true;
-        UiBuild.Text(rt, "settings.controls.key", right, Anchor.TopLeft, new Vector2(250, -50), new Vector2(250, 36), "Key",
+        UiBuild.Text(rt, "settings.controls.key", right, Anchor.TopLeft, new Vector2(250, -50), new Vector2(150, 36), "Key",
             UiBuild.SmallSize - 4, Palette.TextDim);
-        UiBuild.Text(rt, "settings.controls.pad", right, Anchor.TopLeft, new Vector2(520, -50), new Vector2(220, 36), "Game pad",
+        UiBuild.Text(rt, "settings.controls.pad", right, Anchor.TopLeft, new Vector2(540, -50), new Vector2(200, 36), "Game pad",
             UiBuild.SmallSize - 4, Palette.TextDim);
         for (var i = 0; i < Actions.Length; i++) Binding(rt, looks, panelRules, right, i, 90 + i * ControlRowHeight);
         UiBuild.Button(rt, "settings.controls.reset", right, Anchor.TopLeft, new Vector2(250, -(100 + Actions.Length * ControlRowHeight)),
@@ -140,17 +140,16 @@ public static class SettingsScreen
         UiBuild.Text(rt, name + ".name", row, Anchor.Left, Vector2.Zero, new Vector2(240, ControlRowHeight - 8), caption, UiBuild.SmallSize,
             Palette.Text, TextAlign.Left);
         var controls = rt.Services.UserSettings.Controls;
-        var key = UiBuild.Button(rt, name + ".key", row, Anchor.Left, new Vector2(250, 0), new Vector2(170, ControlRowHeight - 8), "–",
+        var key = UiBuild.Button(rt, name + ".key", row, Anchor.Left, new Vector2(250, 0), new Vector2(150, ControlRowHeight - 8), "–",
             fontSize: UiBuild.SmallSize, onClick: () => rules.Rebind(action, pad: false));
         var keyCaption = key.GameObject.GetInChildren<Label>()!;
         looks.Text(keyCaption, () => rules.Listening == action && !rules.ListeningForPad ? "Press a key" : KeyName(controls.Key(action)));
-        var second = UiBuild.Text(rt, name + ".second", row, Anchor.Left, new Vector2(426, 0), new Vector2(90, ControlRowHeight - 8), "",
+        var second = UiBuild.Text(rt, name + ".second", row, Anchor.Left, new Vector2(404, 0), new Vector2(132, ControlRowHeight - 8), "",
             UiBuild.SmallSize - 4, Palette.TextDim);
         second.Wrap = false;
         second.BestFit = true;
-        second.MinFontSize = 12;
         looks.Text(second, () => controls.SecondKey(action));
-        var pad = UiBuild.Button(rt, name + ".pad", row, Anchor.Left, new Vector2(520, 0), new Vector2(220, ControlRowHeight - 8), "–",
+        var pad = UiBuild.Button(rt, name + ".pad", row, Anchor.Left, new Vector2(540, 0), new Vector2(200, ControlRowHeight - 8), "–",
             fontSize: UiBuild.SmallSize, onClick: () => rules.Rebind(action, pad: true));
         var padCaption = pad.GameObject.GetInChildren<Label>()!;
         looks.Text(padCaption, () => rules.Listening == action && rules.ListeningForPad ? "Press a button" : ButtonName(controls.PadButton(action)));
