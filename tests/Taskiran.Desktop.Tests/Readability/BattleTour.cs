@@ -18,6 +18,29 @@ internal static class BattleTour
         var stone = Store(map, 2);
         var m = " (map " + (map + 1) + ")";
         yield return new TourStop("battle start" + m, Scene, normal, g => g.Frames(60));
+        yield return new TourStop("first battle" + m, Scene, [.. normal, ("puanseviyelevel", 1)], g => g.Frames(60));
+        yield return new TourStop("hits" + m, Scene, normal, g =>
+        {
+            g.Until(() => g.Runtime.FindFirst<Enemyhealth>() != null, "an enemy");
+            var enemy = g.Behaviour<Enemyhealth>();
+            enemy.GameObject.Position = g.Runtime.FindWithTag("Player")!.Position + new Vector3(4, 2, 0);
+            // Two of the player's shots land, a frame apart: their numbers rise from it.
+            for (var i = 0; i < 2; i++)
+            {
+                enemy.health -= anakarakter.saldiri;
+                g.Frames(4);
+            }
+        });
+        yield return new TourStop("stone hits" + m, Scene, stone, g =>
+        {
+            g.Frames(30);
+            var s = g.Behaviour<tas>();
+            for (var i = 0; i < 4; i++)
+            {
+                s.health -= anakarakter.saldiri;
+                g.Frames(4);
+            }
+        });
         yield return new TourStop("wave done" + m, Scene, normal, g =>
         {
             g.Frames(30);

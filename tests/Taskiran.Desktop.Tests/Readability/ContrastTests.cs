@@ -67,10 +67,13 @@ public sealed class ContrastTests(ArtCanvas canvas)
                 if (!r.Legible) failures.Add(r.ToString());
             }
         }
-        var unseen = everyLabel.Except(seen).Order(StringComparer.Ordinal).ToList();
+        var unseen = everyLabel.Except(seen).Except(NeverShown).Order(StringComparer.Ordinal).ToList();
         Assert.True(failures.Count == 0, $"{failures.Count} texts of {scene} in {language} fall short:\n" + string.Join("\n", failures.Distinct()));
         Assert.True(unseen.Count == 0, $"the tour never showed {unseen.Count} labels of {scene}: " + string.Join(", ", unseen));
     }
+
+    /// <summary>Labels the rules never show: the stone mode's wave banner stays hidden for the whole battle.</summary>
+    private static readonly string[] NeverShown = ["metinwaves"];
 
     /// <summary>Labels made as a numbered set (the damage numbers) count as one: one of them seen is the set seen.</summary>
     private static string Family(string name) => name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');

@@ -7,7 +7,8 @@ namespace Taskiran.Scenes.Battle;
 
 /// <summary>
 /// The numbers that rise from hits, on the HUD over the world: a fixed set of outlined labels reused oldest first,
-/// each following its point of the world (with the picture's shake) as it rises and fades. Shown only while the
+/// each following its point of the world (with the picture's shake) as it rises, outlined and at full strength until
+/// it goes. Shown only while the
 /// player's settings ask for damage numbers.
 /// </summary>
 public sealed class DamageNumbers : Behaviour
@@ -65,10 +66,8 @@ public sealed class DamageNumbers : Behaviour
                 continue;
             }
             var rise = 1 - (1 - t) * (1 - t);
+            // It rises quickly, then slows; it stays at full strength, so it reads until it is gone.
             label.GameObject.Require<UiRect>().AnchoredPosition = view.ToCanvas(_at[i] + new Vector3(0, Rise * rise, 0));
-            // Full strength for most of its life, then it fades.
-            var alpha = t < 0.65f ? 1f : 1f - (t - 0.65f) / 0.35f;
-            label.Color = label.Color.WithAlpha(alpha);
         }
     }
 }
