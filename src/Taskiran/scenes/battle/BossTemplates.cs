@@ -40,6 +40,12 @@ internal static class BossTemplates
             o.Add<Animator>();
             var muzzle = rt.Create(NesneAdlari.BossNamlusu, o);
             muzzle.LocalPosition = new System.Numerics.Vector3(0, size * 0.55f, 0);
+            // Before the rules, so it sees the frame of a death too.
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.BossFull = kind.Health;
+            watch.Above = size * 0.45f;
             var boss = o.Add<Boss>();
             boss.speed = kind.Speed;
             boss.distance = EnemyTuning.BossDistance;
@@ -66,11 +72,6 @@ internal static class BossTemplates
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.5f;
-            var watch = o.Add<HitWatch>();
-            watch.Numbers = numbers;
-            watch.Shake = shake;
-            watch.BossFull = kind.Health;
-            watch.Above = size * 0.45f;
         }, Etiketler.Dusman);
     }
 

@@ -6,7 +6,9 @@ namespace Taskiran.Scenes.Battle;
 /// <summary>
 /// Watches the health of what the player shoots (an enemy, the boss or the stone) and shows what the rules did to
 /// it: a number rising from each hit, a shake of the picture on a boss hit of a tenth of its health or more, on each
-/// release from the stone and on the destruction of the boss or the stone. It changes nothing the rules read.
+/// release from the stone and on the destruction of the boss or the stone. It changes nothing the rules read. It
+/// stands before the rules on its object, so it looks in the frame of a destruction too, before the object goes; it
+/// takes its first reading on its first frame, once the rules have set the health they start with.
 /// </summary>
 public sealed class HitWatch : Behaviour
 {
@@ -28,20 +30,27 @@ public sealed class HitWatch : Behaviour
     private float _last;
     private int _releases;
     private bool _ended;
+    private bool _read;
 
     public override void Start()
     {
         _enemy = GameObject.Get<Enemyhealth>();
         _boss = GameObject.Get<Bosscan>();
         _stone = GameObject.Get<tas>();
-        _last = Health();
-        _releases = _stone != null ? StoneShake.Releases(_stone) : 0;
+        _read = false;
         _ended = false;
     }
 
     public override void Update()
     {
         var health = Health();
+        if (!_read)
+        {
+            _read = true;
+            _last = health;
+            _releases = _stone != null ? StoneShake.Releases(_stone) : 0;
+            return;
+        }
         if (health < _last)
         {
             var lost = _last - health;

@@ -37,6 +37,11 @@ internal static class StoneTemplates
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.5f;
+            // Before the rules, so it sees the frame of a death too.
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.Above = Size * 0.3f;
             var s = o.Add<tas>();
             s.health = CreatureTuning.StoneFallbackHealth;
             s.maxhealth = CreatureTuning.StoneFallbackHealth;
@@ -53,10 +58,6 @@ internal static class StoneTemplates
             s.ses2 = broken;
             s.enemies = creatures;
             o.Add<StoneShake>();
-            var watch = o.Add<HitWatch>();
-            watch.Numbers = numbers;
-            watch.Shake = shake;
-            watch.Above = Size * 0.3f;
         });
     }
 

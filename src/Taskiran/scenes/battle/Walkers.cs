@@ -27,6 +27,11 @@ internal static class Walkers
             o.AddComponent(Collider.Circle(size * 0.38f, BattleLayers.Enemies));
             o.Add<Body>();
             o.Add<Animator>();
+            // Before the rules, so it sees the frame of a death too.
+            var watch = o.Add<HitWatch>();
+            watch.Numbers = numbers;
+            watch.Shake = shake;
+            watch.Above = size * 0.45f;
             var follow = o.Add<EnemyFollow>();
             follow.speed = kind.Speed;
             follow.damage = kind.Damage;
@@ -46,10 +51,6 @@ internal static class Walkers
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.45f;
-            var watch = o.Add<HitWatch>();
-            watch.Numbers = numbers;
-            watch.Shake = shake;
-            watch.Above = size * 0.45f;
             // Rare enemies glitter, so they cannot be missed.
             if (aura)
             {
