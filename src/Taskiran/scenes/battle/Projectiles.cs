@@ -18,6 +18,9 @@ internal static class Projectiles
 
     private const float TrailGap = 0.05f;
 
+    /// <summary>The halo under a shot, as a multiple of the shot's size.</summary>
+    public const float HaloScale = 1.7f;
+
     public static Template For(BattleContext b, int character)
     {
         var i = character - 1;
@@ -25,7 +28,7 @@ internal static class Projectiles
         return new Template(tag, o =>
         {
             // A halo under the shot, so it reads on the lightest and the darkest floor alike.
-            Look.Sprite(o, SpriteNames.ShotHalo, Sizes[i] * 2f, WorldLayers.Projectiles - 1);
+            Look.Sprite(o, SpriteNames.ShotHalo, Sizes[i] * HaloScale, WorldLayers.Projectiles - 1);
             Look.Sprite(o, SpriteNames.Projectile(character), Sizes[i], WorldLayers.Projectiles);
             o.AddComponent(Collider.Circle(Radii[i], BattleLayers.Shots));
             o.Add<Shurikendamage>();
