@@ -18,7 +18,8 @@ internal static class BossTemplates
 
     public static Template Make(BattleContext b, int level, int band, BossKind kind)
     {
-        var size = 3.0f + 0.35f * band;
+        // Large enough to read as the level's great threat at a glance, in every window.
+        var size = 3.6f + 0.42f * band;
         var name = "boss" + level;
         var splash = BattleEffects.Splash(name + ".blood", Blood, size);
         var round = Bullet(Etiketler.BossYuvarlakMermi, SpriteNames.BossRoundBullet, 0.6f, 0.28f, kind.BulletSpeed, BattleSounds.BossShot, false);
