@@ -47,10 +47,12 @@ internal static class BattleTour
             CompleteWave(g, wait: false);
             g.Frames(20);
         });
-        yield return new TourStop("boss entering" + m, Scene, normal, BossEntering);
+        // Just placed on its circle around the player, off screen: its badge points at it; then walking into sight.
+        yield return new TourStop("boss entering" + m, Scene, normal, g => BossEntering(g, 5), Settle: 0);
+        yield return new TourStop("boss in sight" + m, Scene, normal, g => BossEntering(g, 150));
         yield return new TourStop("boss at half health" + m, Scene, normal, g =>
         {
-            BossEntering(g);
+            BossEntering(g, 150);
             var boss = g.Behaviour<Bosscan>();
             boss.health = Boss(g).FullHealth / 2;
             // Brought into sight, as a player walking to meet it would.
@@ -114,12 +116,12 @@ internal static class BattleTour
     }
 
     /// <summary>Three waves done: the spawner places the boss on its circle around the player, and it walks in.</summary>
-    private static void BossEntering(TourGame g)
+    private static void BossEntering(TourGame g, int frames)
     {
         g.Frames(30);
         for (var i = 0; i < 3; i++) CompleteWave(g);
         g.Until(() => g.Runtime.FindFirst<Bosscan>() != null, "the boss");
-        g.Frames(150);
+        g.Frames(frames);
     }
 
     /// <summary>The stone worn to a share of its health by the player's shots (one hit's worth at a time).</summary>

@@ -84,7 +84,7 @@ public sealed class ContrastTests(ArtCanvas canvas)
     {
         var game = TourGame.Open(stop.Scene, language, window, 7, stop.Store);
         stop.Reach(game);
-        game.Frames(30);
+        game.Frames(stop.Settle);
         labels = [];
         // Every label with something to say, shown or not (one that is empty wherever the tour goes says nothing).
         foreach (var o in game.Runtime.Objects)

@@ -35,7 +35,7 @@ public sealed class TourPictures(ArtCanvas canvas)
                 {
                     var game = TourGame.Open(stop.Scene, language, window, 7, stop.Store);
                     stop.Reach(game);
-                    game.Frames(30);
+                    game.Frames(stop.Settle);
                     var renderer = new FrameRenderer(text, null, null);
                     var readings = reader.Read(game.Runtime, renderer, stop.Name);
                     var (_, frame, w, h) = reader.Last;

@@ -6,7 +6,7 @@ namespace Taskiran.Scenes.Battle;
 
 /// <summary>
 /// Each frame, points from the screen's edge at what the player must know of beyond it: the living boss and the
-/// gold stone while they are off screen, and up to <see cref="ThreatPointers.Marks"/> enemies within
+/// gold stone while they are off screen or hidden behind the HUD's top band, and up to <see cref="ThreatPointers.Marks"/> enemies within
 /// <see cref="NearBand"/> units past the edge. A pointer sits where the line from the screen's centre to its target
 /// crosses the edge, kept clear of the HUD's top band; its arrowhead aims along that line.
 /// </summary>
@@ -62,7 +62,8 @@ public sealed class EdgePointers : Behaviour
     {
         if (pointer == null) return;
         var badge = pointer.Badge.GameObject;
-        var show = target != null && view.DistancePastEdge(target.Position) > 0;
+        // Off screen, or behind the HUD's top band: either way the player cannot see it.
+        var show = target != null && !view.InSight(target.Position, TopInset);
         if (badge.ActiveSelf != show) badge.SetActive(show);
         if (!show) return;
         var at = view.OnEdge(target!.Position, SideInset + ThreatPointers.BadgeSize * 0.5f, TopInset + ThreatPointers.BadgeSize * 0.5f,

@@ -29,6 +29,16 @@ public readonly struct ViewFrame(Vector3 camera, Vector2 half, Vector2 design)
     }
 
     /// <summary>
+    /// True when a world point shows in the open part of the window: inside it and below a band of
+    /// <paramref name="topBand"/> design units along its top (where the HUD's panels are).
+    /// </summary>
+    public bool InSight(Vector3 world, float topBand)
+    {
+        var p = ToCanvas(world);
+        return p.X >= 0 && p.Y >= 0 && p.X <= Design.X && p.Y <= Design.Y - topBand;
+    }
+
+    /// <summary>
     /// The point of the canvas, inside a frame inset by <paramref name="side"/> (left, right, bottom) and
     /// <paramref name="top"/>, where the line from the canvas's centre to the world point leaves that frame, and the
     /// line's direction in degrees (counter-clockwise from the right).

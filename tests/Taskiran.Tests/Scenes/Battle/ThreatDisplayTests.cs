@@ -93,6 +93,27 @@ public class ThreatDisplayTests
         Assert.True(near.IsAlive && far.IsAlive);
     }
 
+    /// <summary>A boss inside the view but behind the HUD's top band cannot be seen either: its badge shows below the band.</summary>
+    [Fact]
+    public void ABossBehindTheHudsTopBandIsPointedAtToo()
+    {
+        var p = BattlePlayer.Open(BattlePlayer.StoreWith(("puanmod", 1)));
+        p.Game.Frames(2);
+        ClearEnemies(p);
+        var camera = p.Object("Main Camera");
+        var half = camera.Get<Camera2D>()!.HalfExtents;
+        var boss = SpawnBoss(p, 1, camera.Position with { Z = 0 } + new Vector3(half.X * 0.6f, half.Y * 0.9f, 0));
+        p.Game.Frames(1);
+        var badge = p.Object("pointer.boss");
+        Assert.True(badge.ActiveInHierarchy);
+        var design = p.Object("HUD").Get<Canvas>()!.DesignSize;
+        Assert.True(badge.Require<UiRect>().AnchoredPosition.Y <= design.Y - EdgePointers.TopInset);
+
+        boss.GameObject.Position = camera.Position with { Z = 0 } + new Vector3(half.X * 0.6f, 0, 0);
+        p.Game.Frames(1);
+        Assert.False(badge.ActiveInHierarchy);
+    }
+
     /// <summary>The gold stone a first release drops gets its badge while it lies off screen, and none once picked up.</summary>
     [Fact]
     public void TheGoldStoneIsPointedAtWhileOffScreenUntilPickedUp()
