@@ -64,7 +64,8 @@ internal static class BattleTour
         yield return new TourStop("stone cracked" + m, Scene, stone, g => Wear(g, 0.5f));
         yield return new TourStop("stone, all creatures out" + m, Scene, stone, g => Wear(g, 0.12f));
         yield return new TourStop("gold stone on screen" + m, Scene, stone, g => GoldStone(g, new Vector3(-5, 2, 0)));
-        yield return new TourStop("gold stone off screen" + m, Scene, stone, g => GoldStone(g, new Vector3(-26, 6, 0)));
+        // Inside the arena (the avatar could walk to it), beyond the top of every window's view.
+        yield return new TourStop("gold stone off screen" + m, Scene, stone, g => GoldStone(g, new Vector3(-6, 15, 0)));
         yield return new TourStop("paused" + m, Scene, normal, g =>
         {
             g.Frames(30);

@@ -36,9 +36,12 @@ public sealed class EdgePointers : Behaviour
         }
         var view = new ViewFrame(camera.GameObject.Position, camera.HalfExtents, canvas.DesignSize);
 
+        // A badge never covers the stone, which the player must see whole: it steps aside along the edge.
+        var stone = Runtime.FindFirst<tas>()?.GameObject;
+        var clear = stone?.Get<Platform.Media.Visual>() is { } look ? Clearance(stone!, look, view) : (Vector2.Zero, Vector2.Zero);
         var boss = Runtime.FindFirst<Bosscan>();
-        Point(Boss, boss != null && boss.health >= 1 ? boss.GameObject : null, view);
-        Point(Gold, Runtime.FindFirst<goldtas>()?.GameObject, view);
+        Point(Boss, boss != null && boss.health >= 1 ? boss.GameObject : null, view, clear);
+        Point(Gold, Runtime.FindFirst<goldtas>()?.GameObject, view, clear);
 
         var used = 0;
         Runtime.FindAllWithTag("Enemy", _enemies);
@@ -58,7 +61,17 @@ public sealed class EdgePointers : Behaviour
             if (Marks[i].GameObject.ActiveSelf) Marks[i].GameObject.SetActive(false);
     }
 
-    private static void Point(EdgePointer? pointer, GameObject? target, in ViewFrame view)
+    /// <summary>The stone's picture on the canvas, grown by half a badge all round: where no badge may stand.</summary>
+    private static (Vector2 Min, Vector2 Max) Clearance(GameObject stone, Platform.Media.Visual look, in ViewFrame view)
+    {
+        var half = new Vector3(look.Size / 2, 0);
+        var a = view.ToCanvas(stone.Position - half);
+        var b = view.ToCanvas(stone.Position + half);
+        var grow = new Vector2(ThreatPointers.BadgeSize * 0.5f + 12);
+        return (Vector2.Min(a, b) - grow, Vector2.Max(a, b) + grow);
+    }
+
+    private static void Point(EdgePointer? pointer, GameObject? target, in ViewFrame view, (Vector2 Min, Vector2 Max) clear)
     {
         if (pointer == null) return;
         var badge = pointer.Badge.GameObject;
@@ -68,11 +81,15 @@ public sealed class EdgePointers : Behaviour
         if (!show) return;
         var at = view.OnEdge(target!.Position, SideInset + ThreatPointers.BadgeSize * 0.5f, TopInset + ThreatPointers.BadgeSize * 0.5f,
             out var degrees);
+        if (InBox(at, clear)) at.X = at.X - clear.Min.X < clear.Max.X - at.X ? clear.Min.X : clear.Max.X;
         pointer.Badge.AnchoredPosition = at;
         var r = degrees * MathF.PI / 180f;
         pointer.Tip.GameObject.Require<UiRect>().AnchoredPosition = new Vector2(MathF.Cos(r), MathF.Sin(r)) * (ThreatPointers.BadgeSize * 0.62f);
         pointer.Tip.Rotation = degrees;
     }
+
+    private static bool InBox(Vector2 p, (Vector2 Min, Vector2 Max) box) =>
+        p.X > box.Min.X && p.X < box.Max.X && p.Y > box.Min.Y && p.Y < box.Max.Y;
 
     private void HideAll()
     {

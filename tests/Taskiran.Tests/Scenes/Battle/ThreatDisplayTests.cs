@@ -126,6 +126,19 @@ public class ThreatDisplayTests
         p.Game.Frames(1);
         Assert.True(p.Object("pointer.gold").ActiveInHierarchy);
 
+        // Beyond the top edge right above the stone: the badge steps aside rather than cover the stone.
+        var stone = p.Behaviour<tas>().GameObject;
+        drop.Position = stone.Position + new Vector3(0, 9.5f, 0);
+        p.Game.Frames(1);
+        var badge = p.Object("pointer.gold").Require<UiRect>();
+        Assert.True(badge.GameObject.ActiveInHierarchy);
+        badge.CanvasRect(out var min, out var size);
+        var camera = p.Object("Main Camera").Get<Camera2D>()!;
+        var view = new ViewFrame(camera.GameObject.Position, camera.HalfExtents, p.Object("HUD").Get<Canvas>()!.DesignSize);
+        var half = new Vector3(stone.Get<Platform.Media.Visual>()!.Size / 2, 0);
+        var (a, b) = (view.ToCanvas(stone.Position - half), view.ToCanvas(stone.Position + half));
+        Assert.False(min.X < b.X && a.X < min.X + size.X && min.Y < b.Y && a.Y < min.Y + size.Y, "the badge covers the stone");
+
         drop.Position = player.Position;
         p.Game.Frames(3);
         Assert.False(drop.IsAlive);
