@@ -39,7 +39,7 @@ public sealed class DamageNumbers : Behaviour
         for (var i = 1; i < _born.Length; i++)
             if (_born[i] < _born[slot]) slot = i;
         // Hits close together spread a little, so their numbers do not print over one another.
-        var spread = ((slot * 7) % 5 - 2) * 0.28f;
+        var spread = ((slot * 7) % 5 - 2) * 0.4f;
         _at[slot] = world + new Vector3(spread, 0, 0);
         _born[slot] = Runtime.Time.GameTimeExact;
         var label = Labels[slot];
