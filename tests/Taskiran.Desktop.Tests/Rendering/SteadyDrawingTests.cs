@@ -65,15 +65,28 @@ public sealed class SteadyDrawingTests(ArtCanvas canvas)
         void Draw(string s) => text.Draw(s, box, 40, Color.White, TextAlign.Center, false, true, 22, true, true, true);
         canvas.Render(() => Draw("0"));
 
-        var allocated = -1L;
+        // A collection started by another test's thread during a call books the rest of this thread's allocation
+        // block as allocated: such calls are left out of the count, and nearly all calls must be free of them.
+        var allocated = 0L;
+        var counted = 0;
+        var where = new System.Text.StringBuilder(1024);
         canvas.Render(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            foreach (var n in numbers) Draw(n);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var n in numbers)
+            {
+                var collections = GC.CollectionCount(0);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Draw(n);
+                var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (GC.CollectionCount(0) != collections) continue;
+                counted++;
+                allocated += drawn;
+                if (drawn > 0 && where.Length < 500) where.Append(n).Append(": ").Append(drawn).Append(" bytes; ");
+            }
         });
 
-        Assert.Equal(0, allocated);
+        Assert.True(counted >= numbers.Length * 9 / 10, $"only {counted} of {numbers.Length} draws ran without a collection beside them");
+        Assert.True(allocated == 0, $"{allocated} bytes: {where}");
     }
 
     /// <summary>One frame of the game and its drawing; the bytes the drawing allocated.</summary>
