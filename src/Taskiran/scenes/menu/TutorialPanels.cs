@@ -15,8 +15,6 @@ namespace Taskiran.Scenes.Menu;
 /// </summary>
 internal static class TutorialPanels
 {
-    private enum Side { Centre, RightOf, LeftOf, Above }
-
     public static void Build(MenuContext m, GameObject main, GameObject supports, GameObject characters, GameObject maps)
     {
         var t = m.Tutorial;
@@ -26,24 +24,24 @@ internal static class TutorialPanels
         t.mapsekran = maps;
 
         t.ogretici_dil = Language(m);
-        t.ogretici_baslangic = Step(m, "ogretici_baslangic", null, Side.Centre, t.devambaslangic, out t.ogreticibaslik, out t.ogreticiyazi);
-        t.ogretici_missions = Step(m, "ogretici_missions", main.FindChild("missions"), Side.RightOf, t.devammissions,
+        t.ogretici_baslangic = Step(m, "ogretici_baslangic", null, TutorialSide.Centre, t.devambaslangic, out t.ogreticibaslik, out t.ogreticiyazi);
+        t.ogretici_missions = Step(m, "ogretici_missions", main.FindChild("missions"), TutorialSide.RightOf, t.devammissions,
             out t.missionsbaslik, out t.missionsyazi);
-        t.ogretici_gold2x = Step(m, "ogretici_gold2x", main.FindChild("offer.double"), Side.LeftOf, t.devam2x,
+        t.ogretici_gold2x = Step(m, "ogretici_gold2x", main.FindChild("offer.double"), TutorialSide.LeftOf, t.devam2x,
             out t.kataltinbaslik, out t.kataltinyazi);
-        t.ogretici_gold10k = Step(m, "ogretici_gold10k", main.FindChild("gold10k"), Side.LeftOf, t.devam10k,
+        t.ogretici_gold10k = Step(m, "ogretici_gold10k", main.FindChild("gold10k"), TutorialSide.LeftOf, t.devam10k,
             out t.altin10kbaslik, out t.altin10ktext);
-        t.ogretici_supp = Step(m, "ogretici_supp", main.FindChild("nav.supports"), Side.Above, t.devamsupp,
+        t.ogretici_supp = Step(m, "ogretici_supp", main.FindChild("nav.supports"), TutorialSide.Above, t.devamsupp,
             out t.yoldasbaslik, out t.yoldastext);
-        t.ogretici_suppic = Step(m, "ogretici_suppic", supports.FindChild("companion1"), Side.RightOf, t.devamsuppic, out t.yoldasicbaslik, out t.yoldasictext);
-        t.ogretici_karakter = Step(m, "ogretici_karakter", main.FindChild("nav.characters"), Side.Above, t.devamkarakter,
+        t.ogretici_suppic = Step(m, "ogretici_suppic", supports.FindChild("companion1"), TutorialSide.RightOf, t.devamsuppic, out t.yoldasicbaslik, out t.yoldasictext);
+        t.ogretici_karakter = Step(m, "ogretici_karakter", main.FindChild("nav.characters"), TutorialSide.Above, t.devamkarakter,
             out t.karakterbaslik, out t.karaktertext);
-        t.ogretici_karakteric = Step(m, "ogretici_karakteric", characters.FindChild("character1"), Side.RightOf, t.devamkarakterici,
+        t.ogretici_karakteric = Step(m, "ogretici_karakteric", characters.FindChild("character1"), TutorialSide.RightOf, t.devamkarakterici,
             out t.karaktericbaslik, out t.karakterictext);
-        t.ogretici_haritalar = Step(m, "ogretici_haritalar", main.FindChild("nav.maps"), Side.Above, t.devamharita,
+        t.ogretici_haritalar = Step(m, "ogretici_haritalar", main.FindChild("nav.maps"), TutorialSide.Above, t.devamharita,
             out t.haritabaslik, out t.haritatext);
-        t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", maps.FindChild("map1"), Side.RightOf, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
-        t.ogretici_bitis = Step(m, "ogretici_bitis", main.FindChild("start.normal"), Side.Above, t.devambitis,
+        t.ogretici_haritalaric = Step(m, "ogretici_haritalaric", maps.FindChild("map1"), TutorialSide.RightOf, t.devamharitaic, out t.haitaicbaslik, out t.haritaictext);
+        t.ogretici_bitis = Step(m, "ogretici_bitis", main.FindChild("start.normal"), TutorialSide.Above, t.devambitis,
             out t.playbaslik, out t.playtext, last: true);
 
         // Esc would switch the screens under a step and leave the walk-through pointing at the wrong one: it waits
@@ -115,7 +113,7 @@ internal static class TutorialPanels
         return root;
     }
 
-    private static GameObject Step(MenuContext m, string name, GameObject? target, Side side, Action next,
+    private static GameObject Step(MenuContext m, string name, GameObject? target, TutorialSide side, Action next,
         out Label? title, out Label? text, bool last = false)
     {
         var rt = m.Rt;
@@ -125,15 +123,28 @@ internal static class TutorialPanels
         root.Add<FocusScope>();
 
         var boxSize = new Vector2(700, 460);
-        var box = BoxPosition(target, side, boxSize, out var arrowAt, out var arrow);
-        if (target != null)
+        GameObject panel;
+        if (target == null)
         {
-            target.Require<UiRect>().CanvasRect(out var min, out var size);
-            MenuWidgets.Frame(m, name + ".frame", root, min - new Vector2(12, 12), size + new Vector2(24, 24), 6, Palette.Gold);
-            UiBuild.Image(rt, name + ".arrow", root, Anchor.BottomLeft, arrowAt - new Vector2(55, 55), new Vector2(110, 110), arrow);
+            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, boxSize, "panel.popup");
         }
-
-        var panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.BottomLeft, box, boxSize, "panel.popup");
+        else
+        {
+            // Placed beside its target, and kept there as the window's shape moves the target.
+            var box = TutorialPlacement.BoxPosition(target, side, boxSize, m.Canvas.Require<Canvas>().DesignSize, out var arrowAt, out var arrow);
+            target.Require<UiRect>().CanvasRect(out var min, out var size);
+            var margin = new Vector2(TutorialPlacement.FrameMargin);
+            var frame = MenuWidgets.Frame(m, name + ".frame", root, min - margin, size + margin * 2, 6, Palette.Gold);
+            var pointer = UiBuild.Image(rt, name + ".arrow", root, Anchor.BottomLeft, arrowAt - new Vector2(TutorialPlacement.ArrowSize / 2),
+                new Vector2(TutorialPlacement.ArrowSize), arrow);
+            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.BottomLeft, box, boxSize, "panel.popup");
+            var placement = root.Add<TutorialPlacement>();
+            placement.Target = target;
+            placement.Side = side;
+            placement.Box = panel.Require<UiRect>();
+            placement.Arrow = pointer.GameObject.Require<UiRect>();
+            placement.Frame = frame.Require<UiRect>();
+        }
         title = UiBuild.Text(rt, name + ".title", panel, Anchor.Top, new Vector2(0, -24), new Vector2(640, 64), "", UiBuild.HeadingSize,
             Palette.Gold);
         title.Bold = true;
@@ -154,37 +165,5 @@ internal static class TutorialPanels
         UiBuild.FocusFirst(root, go);
         root.SetActive(false);
         return root;
-    }
-
-    /// <summary>Where the text box goes (lower-left corner) and where its arrow points from, beside the target.</summary>
-    private static Vector2 BoxPosition(GameObject? target, Side side, Vector2 box, out Vector2 arrowAt, out string arrow)
-    {
-        var screen = new Vector2(1920, 1080);
-        arrowAt = Vector2.Zero;
-        arrow = "";
-        if (target == null || side == Side.Centre) return (screen - box) / 2;
-
-        target.Require<UiRect>().CanvasRect(out var min, out var size);
-        var centre = min + size / 2;
-        Vector2 corner;
-        switch (side)
-        {
-            case Side.RightOf:
-                arrowAt = new Vector2(min.X + size.X + 70, centre.Y);
-                arrow = "icon.arrow.left";
-                corner = new Vector2(arrowAt.X + 70, centre.Y - box.Y / 2);
-                break;
-            case Side.LeftOf:
-                arrowAt = new Vector2(min.X - 70, centre.Y);
-                arrow = "icon.arrow.right";
-                corner = new Vector2(arrowAt.X - 70 - box.X, centre.Y - box.Y / 2);
-                break;
-            default:
-                arrowAt = new Vector2(centre.X, min.Y + size.Y + 70);
-                arrow = "icon.arrow.down";
-                corner = new Vector2(centre.X - box.X / 2, arrowAt.Y + 70);
-                break;
-        }
-        return Vector2.Clamp(corner, new Vector2(20, 20), screen - box - new Vector2(20, 20));
     }
 }

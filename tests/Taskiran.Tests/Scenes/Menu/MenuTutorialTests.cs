@@ -61,6 +61,39 @@ public class MenuTutorialTests
         }
     }
 
+    /// <summary>
+    /// In a window whose shape changed after the menu was built (as the game's window opens while its scenes are made),
+    /// each step still frames what it explains and stands beside it, clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    public void PanelsFollowWhatTheyExplainInAWindowOfAnyShape(float width, float height)
+    {
+        var p = MenuPlayer.Open();
+        p.Runtime.Screen.Size = new System.Numerics.Vector2(width, height);
+        p.Game.Frames(1);
+        string?[] targets = [null, "missions", "offer.double", "gold10k", "nav.supports", "companion1", "nav.characters", "character1", "nav.maps", "map1", "start.normal"];
+        p.Press("ogretici_dil.continue");
+        for (var i = 0; i < Steps.Length; i++)
+        {
+            if (targets[i] is { } target)
+            {
+                Assert.True(Contains(p, Steps[i] + ".frame", target), $"{Steps[i]} should frame {target} at {width}x{height}");
+                Assert.False(Overlap(p, Steps[i] + ".panel", target), $"{Steps[i]}'s box covers {target} at {width}x{height}");
+            }
+            p.Press(Steps[i] + ".continue");
+        }
+    }
+
+    private static bool Overlap(MenuPlayer p, string a, string b)
+    {
+        p.Object(a).Require<Platform.Ui.UiRect>().CanvasRect(out var aMin, out var aSize);
+        p.Object(b).Require<Platform.Ui.UiRect>().CanvasRect(out var bMin, out var bSize);
+        return aMin.X < bMin.X + bSize.X && bMin.X < aMin.X + aSize.X && aMin.Y < bMin.Y + bSize.Y && bMin.Y < aMin.Y + aSize.Y;
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
