@@ -33,6 +33,9 @@ internal sealed class BattleContext(GameRuntime rt)
     /// <summary>The shake of the picture, on the camera.</summary>
     public ViewShake Shake { get; set; } = null!;
 
+    /// <summary>The boss, the stone and the gold stone, as they come and go.</summary>
+    public Sightings Sightings { get; } = new();
+
     /// <summary>The numbers that rise from what the player's shots hit.</summary>
     public DamageNumbers Numbers { get; set; } = null!;
     public GameObject Screens { get; set; } = null!;

@@ -73,7 +73,9 @@ internal static class BattleHud
         payout.Outline = true;
         payout.MonospacedDigits = true;
         payout.Wrap = false;
-        root.Add<GoldStoneLabel>().Label = payout;
+        var label = root.Add<GoldStoneLabel>();
+        label.Label = payout;
+        label.Sightings = b.Sightings;
     }
 
     private static void Gold(BattleContext b, GameObject hud)

@@ -36,5 +36,6 @@ internal static class BossBar
         watch.Name = name;
         watch.Bar = slider;
         watch.Value = value;
+        watch.Sightings = b.Sightings;
     }
 }

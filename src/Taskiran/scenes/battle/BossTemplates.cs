@@ -30,6 +30,7 @@ internal static class BossTemplates
         var effects = b.Effects;
         var numbers = b.Numbers;
         var shake = b.Shake;
+        var sightings = b.Sightings;
         return new Template(name, o =>
         {
             var rt = o.Runtime;
@@ -54,6 +55,7 @@ internal static class BossTemplates
             boss.bulletpos = muzzle;
             boss.bulletobject = round;
             boss.bulletobject2 = heavy;
+            o.Add<Sighting>().Into = sightings;
             var profile = o.Add<BossProfile>();
             profile.Name = Names[Math.Clamp(band, 0, Names.Length - 1)];
             profile.FullHealth = kind.Health;

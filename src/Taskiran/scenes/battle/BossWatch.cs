@@ -12,6 +12,8 @@ public sealed class BossWatch : Behaviour
 
     public Slider? Bar;
 
+    public Sightings? Sightings;
+
     public Label? Value;
 
     public override void Start() => Panel?.SetActive(false);
@@ -19,8 +21,8 @@ public sealed class BossWatch : Behaviour
     public override void Update()
     {
         if (Panel == null || Name == null || Bar == null) return;
-        var boss = Runtime.FindFirst<Bosscan>();
-        var alive = boss != null && boss.health >= 1;
+        var boss = Sightings?.Boss;
+        var alive = boss != null && boss.health >= 1 && boss.GameObject.ActiveInHierarchy;
         if (Panel.ActiveSelf != alive) Panel.SetActive(alive);
         if (!alive) return;
         var profile = boss!.GameObject.Get<BossProfile>();

@@ -23,6 +23,8 @@ public sealed class EdgePointers : Behaviour
     public EdgePointer? Gold;
     public UiImage[] Marks = [];
 
+    public Sightings? Sightings;
+
     private readonly List<GameObject> _enemies = new();
 
     public override void Update()
@@ -37,18 +39,19 @@ public sealed class EdgePointers : Behaviour
         var view = new ViewFrame(camera.GameObject.Position, camera.HalfExtents, canvas.DesignSize);
 
         // A badge never covers the stone, which the player must see whole: it steps aside along the edge.
-        var stone = Runtime.FindFirst<tas>()?.GameObject;
+        var stone = Sightings?.Stone?.GameObject;
         var clear = stone?.Get<Platform.Media.Visual>() is { } look ? Clearance(stone!, look, view) : (Vector2.Zero, Vector2.Zero);
-        var boss = Runtime.FindFirst<Bosscan>();
-        Point(Boss, boss != null && boss.health >= 1 ? boss.GameObject : null, view, clear);
-        Point(Gold, Runtime.FindFirst<goldtas>()?.GameObject, view, clear);
+        var boss = Sightings?.Boss;
+        var bossObject = boss != null && boss.health >= 1 ? boss.GameObject : null;
+        Point(Boss, bossObject, view, clear);
+        Point(Gold, Sightings?.GoldStone?.GameObject, view, clear);
 
         var used = 0;
         Runtime.FindAllWithTag("Enemy", _enemies);
         foreach (var e in _enemies)
         {
             if (used >= Marks.Length) break;
-            if (!e.ActiveInHierarchy || e.Get<Bosscan>() != null) continue;
+            if (e == bossObject || !e.ActiveInHierarchy) continue;
             var past = view.DistancePastEdge(e.Position);
             if (past <= 0 || past > NearBand) continue;
             var mark = Marks[used++];

@@ -15,12 +15,14 @@ public sealed class GoldStoneLabel : Behaviour
 
     public Label? Label;
 
+    public Sightings? Sightings;
+
     public override void Start() => Label?.GameObject.SetActive(false);
 
     public override void Update()
     {
         if (Label == null) return;
-        var gold = Runtime.FindFirst<goldtas>();
+        var gold = Sightings?.GoldStone;
         var camera = Runtime.MainCamera;
         var canvas = GameObject.Get<UiRect>()?.Canvas;
         var show = gold != null && camera != null && canvas != null;

@@ -30,6 +30,7 @@ internal static class StoneTemplates
         var bar = b.StoneHealth;
         var numbers = b.Numbers;
         var shake = b.Shake;
+        var sightings = b.Sightings;
         return new Template("tas", o =>
         {
             Look.Sprite(o, SpriteNames.Stone, Size, WorldLayers.Stone, shadow: true);
@@ -58,6 +59,7 @@ internal static class StoneTemplates
             s.ses2 = broken;
             s.enemies = creatures;
             o.Add<StoneShake>();
+            o.Add<Sighting>().Into = sightings;
         });
     }
 
@@ -72,11 +74,11 @@ internal static class StoneTemplates
             all[3 * i + 1] = Walkers.Make(b, "creature.b." + i, SpriteNames.CreatureB, i, row.B, 1.5f + 0.05f * i, CreatureB);
             all[3 * i + 2] = Walkers.Make(b, "creature.c." + i, SpriteNames.CreatureC, i, row.C, 2.6f + 0.08f * i, CreatureC);
         }
-        all[GoldDrop] = GoldStone();
+        all[GoldDrop] = GoldStone(b.Sightings);
         return all;
     }
 
-    private static Template GoldStone()
+    private static Template GoldStone(Sightings sightings)
     {
         var coin = new AudioClip(BattleSounds.Coin);
         return new Template("goldtas", o =>
@@ -96,6 +98,7 @@ internal static class StoneTemplates
             sound.Tag = Etiketler.Oyuncu;
             sound.Volume = 0.8f;
             o.Add<goldtas>();
+            o.Add<Sighting>().Into = sightings;
             o.AddComponent(new ParticleEmitter
             {
                 Rate = 6, Style = "star", Color = Rgba.Hex("#FFE07A"), Speed = 0.8f, Lifetime = 0.8f, Size = 0.2f, Capacity = 12,

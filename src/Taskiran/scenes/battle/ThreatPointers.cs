@@ -22,6 +22,7 @@ internal static class ThreatPointers
         var rt = b.Rt;
         var root = UiBuild.Fill(rt, "pointers", hud);
         var pointers = root.Add<EdgePointers>();
+        pointers.Sightings = b.Sightings;
         pointers.Boss = Pointer(rt, root, "pointer.boss", "boss", Palette.Bad);
         pointers.Gold = Pointer(rt, root, "pointer.gold", "icon.coin", Palette.Gold);
         pointers.Marks = new UiImage[Marks];
