@@ -23,6 +23,7 @@ internal static class CharacterScreen
         var screen = MenuWidgets.Screen(m, "karakterekrani");
         m.Screens.karakterekrani = screen;
         MenuWidgets.Header(m, screen, "CHARACTERS", m.Screens.AnaEkranButon);
+        var row = MenuWidgets.CardRow(m, screen);
 
         var stats = CharacterStats.Of(m.Upgrades);
         var rows = new List<(string Title, StatLinks Stat, Label Value, Label Price)>();
@@ -43,7 +44,7 @@ internal static class CharacterScreen
         {
             var n = i + 1;
             var k = i;
-            var card = MenuWidgets.Card(m, "character" + n, screen, Anchor.BottomLeft,
+            var card = MenuWidgets.Card(m, "character" + n, row, Anchor.BottomLeft,
                 new Vector2(41 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
             UiBuild.Image(rt, "character" + n + ".figure", card, Anchor.Top, new Vector2(0, -40), new Vector2(220, 220), MenuCatalogue.Hero(n));
             markers[i] = UiBuild.Image(rt, "yesil" + n, card, Anchor.TopLeft, new Vector2(14, -14), new Vector2(60, 60), "marker.red");

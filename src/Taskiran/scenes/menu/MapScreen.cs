@@ -21,6 +21,7 @@ internal static class MapScreen
         var screen = MenuWidgets.Screen(m, "mapsekran");
         m.Screens.mapsekran = screen;
         MenuWidgets.Header(m, screen, "MAPS", m.Screens.AnaEkranButon);
+        var row = MenuWidgets.CardRow(m, screen);
 
         var s = m.Shop;
         var owned = new Func<bool>[]
@@ -40,7 +41,7 @@ internal static class MapScreen
         {
             var n = i + 1;
             var k = i;
-            var card = MenuWidgets.Card(m, "map" + n, screen, Anchor.BottomLeft,
+            var card = MenuWidgets.Card(m, "map" + n, row, Anchor.BottomLeft,
                 new Vector2(41 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
             UiBuild.Image(rt, "map" + n + ".floor", card, Anchor.Top, new Vector2(0, -20), new Vector2(320, 260), MenuCatalogue.Floor(n));
             // The fifth map has no marker of the rules; its own follows the choice.

@@ -32,6 +32,13 @@ internal static class MenuWidgets
         return button;
     }
 
+    /// <summary>
+    /// The block a screen's row of cards is laid out in: the 16:9 screen's size, kept in the middle of a wider or
+    /// taller window, so the cards stay together in the centre rather than against one edge.
+    /// </summary>
+    public static GameObject CardRow(MenuContext m, GameObject screen) =>
+        UiBuild.Rect(m.Rt, screen.Name + ".row", screen, Anchor.Center, Vector2.Zero, new Vector2(UiBuild.ScreensWidth, 1080));
+
     public static GameObject Card(MenuContext m, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiBuild.Panel(m.Rt, name, parent, anchor, position, size, "panel");
 

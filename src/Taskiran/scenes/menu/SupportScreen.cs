@@ -20,6 +20,7 @@ internal static class SupportScreen
         var screen = MenuWidgets.Screen(m, "supportsekran");
         m.Screens.supportsekran = screen;
         MenuWidgets.Header(m, screen, "COMPANIONS", m.Screens.AnaEkranButon);
+        var row = MenuWidgets.CardRow(m, screen);
 
         var s = m.Shop;
         var stats = SupportStats.Of(m.Supports);
@@ -39,7 +40,7 @@ internal static class SupportScreen
         {
             var n = i + 1;
             var isOwned = owned[i];
-            var card = MenuWidgets.Card(m, "companion" + n, screen, Anchor.BottomLeft,
+            var card = MenuWidgets.Card(m, "companion" + n, row, Anchor.BottomLeft,
                 new Vector2(44 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
             markers[i] = UiBuild.Image(rt, "syesil" + n, card, Anchor.TopLeft, new Vector2(14, -14), new Vector2(60, 60), "marker.red");
             var state = UiBuild.Text(rt, "companion" + n + ".state", card, Anchor.TopLeft, new Vector2(84, -20), new Vector2(200, 48), "",
