@@ -39,12 +39,12 @@ public sealed class EdgePointers : Behaviour
         var view = new ViewFrame(camera.GameObject.Position, camera.HalfExtents, canvas.DesignSize);
 
         // A badge never covers the stone, which the player must see whole: it steps aside along the edge.
-        var stone = Sightings?.Stone?.GameObject;
+        var stone = Sightings.InPlay(Sightings?.Stone);
         var clear = stone?.Get<Platform.Media.Visual>() is { } look ? Clearance(stone!, look, view) : (Vector2.Zero, Vector2.Zero);
         var boss = Sightings?.Boss;
-        var bossObject = boss != null && boss.health >= 1 ? boss.GameObject : null;
+        var bossObject = boss != null && boss.health >= 1 ? Sightings.InPlay(boss) : null;
         Point(Boss, bossObject, view, clear);
-        Point(Gold, Sightings?.GoldStone?.GameObject, view, clear);
+        Point(Gold, Sightings.InPlay(Sightings?.GoldStone), view, clear);
 
         var used = 0;
         Runtime.FindAllWithTag("Enemy", _enemies);

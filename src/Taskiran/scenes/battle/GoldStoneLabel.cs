@@ -22,7 +22,7 @@ public sealed class GoldStoneLabel : Behaviour
     public override void Update()
     {
         if (Label == null) return;
-        var gold = Sightings?.GoldStone;
+        var gold = Battle.Sightings.InPlay(Sightings?.GoldStone);
         var camera = Runtime.MainCamera;
         var canvas = GameObject.Get<UiRect>()?.Canvas;
         var show = gold != null && camera != null && canvas != null;
@@ -30,11 +30,11 @@ public sealed class GoldStoneLabel : Behaviour
         if (show)
         {
             view = new ViewFrame(camera!.GameObject.Position + new Vector3(camera.ViewOffset, 0), camera.HalfExtents, canvas!.DesignSize);
-            show = view.DistancePastEdge(gold!.GameObject.Position) <= 0;
+            show = view.DistancePastEdge(gold!.Position) <= 0;
         }
         if (Label.GameObject.ActiveSelf != show) Label.GameObject.SetActive(show);
         if (!show) return;
         Label.SetComposite("+", goldtas.Odul(seviye.metinseviyelevel), "F0", "");
-        Label.GameObject.Require<UiRect>().AnchoredPosition = view.ToCanvas(gold!.GameObject.Position + new Vector3(0, Above, 0));
+        Label.GameObject.Require<UiRect>().AnchoredPosition = view.ToCanvas(gold!.Position + new Vector3(0, Above, 0));
     }
 }

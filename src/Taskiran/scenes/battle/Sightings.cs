@@ -6,6 +6,10 @@ namespace Taskiran.Scenes.Battle;
 /// </summary>
 public sealed class Sightings
 {
+    /// <summary>The object of a sighting while it is in play (alive and shown), else null.</summary>
+    public static Platform.Objects.GameObject? InPlay(Platform.Objects.Behaviour? b) =>
+        b != null && b.GameObject.IsAlive && b.GameObject.ActiveInHierarchy ? b.GameObject : null;
+
     public Bosscan? Boss { get; set; }
 
     public tas? Stone { get; set; }
