@@ -23,12 +23,14 @@ internal static class BattleTour
         {
             g.Until(() => g.Runtime.FindFirst<Enemyhealth>() != null, "an enemy");
             var enemy = g.Behaviour<Enemyhealth>();
-            enemy.GameObject.Position = g.Runtime.FindWithTag("Player")!.Position + new Vector3(4, 2, 0);
-            // Two of the player's shots land, a frame apart: their numbers rise from it.
+            // Two of the player's shots, as its shooter makes them, fly into an enemy standing in their path.
             for (var i = 0; i < 2; i++)
             {
-                enemy.health -= anakarakter.saldiri;
-                g.Frames(4);
+                var muzzle = g.Object("FirePoint").Position;
+                var aim = g.Object("Dir").Position;
+                enemy.GameObject.Position = muzzle + Vector3.Normalize(aim - muzzle) * 3;
+                g.Runtime.Instantiate(g.Runtime.FindFirst<Shooting>()!.bullet!, Vector3.Zero);
+                g.Frames(12);
             }
         });
         yield return new TourStop("stone hits" + m, Scene, stone, g =>

@@ -4,8 +4,8 @@ using Taskiran.Platform.Objects;
 namespace Taskiran.Scenes.Battle;
 
 /// <summary>
-/// Watches the health of what the player shoots (an enemy, the boss or the stone) and shows what the rules did to
-/// it: a number rising from each hit, a shake of the picture on a boss hit of a tenth of its health or more, on each
+/// Watches the health of the boss or the stone and shows what the rules did to it: a number rising from each hit, a
+/// shake of the picture on a boss hit of a tenth of its health or more, on each
 /// release from the stone and on the destruction of the boss or the stone. It changes nothing the rules read. It
 /// stands before the rules on its object, so it looks in the frame of a destruction too, before the object goes; it
 /// takes its first reading on its first frame, once the rules have set the health they start with.
@@ -24,7 +24,6 @@ public sealed class HitWatch : Behaviour
     /// <summary>Where the numbers rise from, above the middle of the body, in world units.</summary>
     public float Above = 0.6f;
 
-    private Enemyhealth? _enemy;
     private Bosscan? _boss;
     private tas? _stone;
     private float _last;
@@ -34,7 +33,6 @@ public sealed class HitWatch : Behaviour
 
     public override void Start()
     {
-        _enemy = GameObject.Get<Enemyhealth>();
         _boss = GameObject.Get<Bosscan>();
         _stone = GameObject.Get<tas>();
         _read = false;
@@ -71,5 +69,5 @@ public sealed class HitWatch : Behaviour
         }
     }
 
-    private float Health() => _enemy?.health ?? _boss?.health ?? _stone?.health ?? 0f;
+    private float Health() => _boss?.health ?? _stone?.health ?? 0f;
 }

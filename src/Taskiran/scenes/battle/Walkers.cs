@@ -18,7 +18,6 @@ internal static class Walkers
         var hit = new AudioClip(BattleSounds.Hit);
         var effects = b.Effects;
         var numbers = b.Numbers;
-        var shake = b.Shake;
         return new Template(name, o =>
         {
             Look.Sprite(o, sprite, size, WorldLayers.Enemies, variant, shadow: true);
@@ -27,11 +26,6 @@ internal static class Walkers
             o.AddComponent(Collider.Circle(size * 0.38f, BattleLayers.Enemies));
             o.Add<Body>();
             o.Add<Animator>();
-            // Before the rules, so it sees the frame of a death too.
-            var watch = o.Add<HitWatch>();
-            watch.Numbers = numbers;
-            watch.Shake = shake;
-            watch.Above = size * 0.45f;
             var follow = o.Add<EnemyFollow>();
             follow.speed = kind.Speed;
             follow.damage = kind.Damage;
@@ -51,6 +45,10 @@ internal static class Walkers
             var sound = o.Add<ContactSound>();
             sound.Clip = hit;
             sound.Volume = 0.45f;
+            // After the rules, so a shot's hit has been taken off the health when it looks.
+            var numbersOf = o.Add<HitNumbers>();
+            numbersOf.Numbers = numbers;
+            numbersOf.Above = size * 0.45f;
             // Rare enemies glitter, so they cannot be missed.
             if (aura)
             {
