@@ -188,11 +188,20 @@ public sealed class UiRenderer(TextRenderer text, SpriteDrawer? sprites = null)
             DrawnImages?.Add(new DrawnImage(o, px, image.Color.A * fade, _sequence++));
         }
 
+        // Bars cover what was drawn before them as an image does, so a measure of what hides a text counts them too.
         var slider = o.Get<Slider>();
-        if (slider != null) DrawSlider(slider, px, view.Scale, time);
+        if (slider != null)
+        {
+            DrawSlider(slider, px, view.Scale, time);
+            DrawnImages?.Add(new DrawnImage(o, px, slider.BackColor.A, _sequence++));
+        }
 
         var bar = o.Get<ScrollBar>();
-        if (bar != null) DrawScrollBar(bar, px, view.Scale, time);
+        if (bar != null)
+        {
+            DrawScrollBar(bar, px, view.Scale, time);
+            DrawnImages?.Add(new DrawnImage(o, px, 1f, _sequence++));
+        }
 
         var label = o.Get<Label>();
         if (label != null && label.Text.Length > 0 && label.Color.A > 0)
