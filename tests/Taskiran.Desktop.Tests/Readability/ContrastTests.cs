@@ -12,7 +12,7 @@ namespace Taskiran.Desktop.Tests.Readability;
 /// Every text of every screen and popup of both scenes, in both languages, drawn as the game draws it (the battle's
 /// over all five maps): each reaches 4.5 : 1 against the tenth of the pixels behind it that contrast least with it
 /// (3 : 1 for titles of 36 px and more), is at least 22 px in the 1920 × 1080 design space, is neither cut by the
-/// window's edge nor partly covered; and the tour leaves no label of either scene unseen.
+/// window's edge nor partly covered, nor runs into another text; and the tour leaves no label of either scene unseen.
 /// </summary>
 [Collection(ArtCanvasCollection.Name)]
 public sealed class ContrastTests(ArtCanvas canvas)
@@ -76,7 +76,7 @@ public sealed class ContrastTests(ArtCanvas canvas)
     private static readonly string[] NeverShown = ["metinwaves"];
 
     /// <summary>Labels made as a numbered set (the damage numbers) count as one: one of them seen is the set seen.</summary>
-    private static string Family(string name) => name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+    private static string Family(string name) => FrameReader.Family(name);
 
     /// <summary>Opens the stop's game, goes there as the player does, and reads its frame; also names every label the scene has.</summary>
     private static List<TextReading> Visit(FrameReader reader, TextRenderer text, TourStop stop, InterfaceLanguage language, Vector2 window,

@@ -11,7 +11,7 @@ namespace Taskiran.Desktop.Tests.Readability;
 /// <summary>
 /// Draws a frame of a running game twice, with and without its texts, and reads every label that is on screen and
 /// not hidden behind something drawn after it: its contrast against what stands behind its text, its size, whether
-/// it is cut by the window's edge or partly covered.
+/// it is cut by the window's edge, partly covered, or runs into another text.
 /// </summary>
 internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
 {
@@ -31,6 +31,7 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
     private readonly List<DrawnImage> _images = new();
     private readonly List<Rectangle> _lines = new();
     private readonly List<double> _ratios = new();
+    private readonly List<List<Rectangle>> _inks = new();
 
     /// <summary>The last backdrop and full frame, row by row from the top, for a look by eye.</summary>
     public (Color[] Backdrop, Color[] Frame, int Width, int Height) Last { get; private set; }
@@ -58,8 +59,10 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
 
         var readings = new List<TextReading>();
         var top = TopModal(runtime);
-        foreach (var t in _texts)
+        InkOfEveryText(top);
+        for (var k = 0; k < _texts.Count; k++)
         {
+            var t = _texts[k];
             var label = t.Label;
             // Behind a popup or a panel that holds the player's attention, nothing is there to be read.
             if (top != null && !IsAncestor(top, label.GameObject)) continue;
@@ -78,12 +81,63 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
                 problem = "cut off by the window's edge";
             else if (CoveredBy(t, ink, whole: false) is { } over)
                 problem = "partly covered by '" + over.Name + "'";
+            else if (RunsInto(k) is { } other)
+                problem = "runs into '" + other.GameObject.Name + "'";
             else if (designSize < SmallestText - 0.05f)
                 problem = $"smaller than {SmallestText} px";
             readings.Add(new TextReading(screen, label.GameObject.Name, label.Text, ratio, needed, designSize, problem));
         }
         return readings;
     }
+
+    /// <summary>
+    /// Where each text's lines fall (none for one behind the top popup or hidden behind an image), so texts can be held against each other: a
+    /// text that runs out of its box over another one garbles both.
+    /// </summary>
+    private void InkOfEveryText(GameObject? top)
+    {
+        while (_inks.Count < _texts.Count) _inks.Add(new List<Rectangle>());
+        for (var k = 0; k < _texts.Count; k++)
+        {
+            var t = _texts[k];
+            var lines = _inks[k];
+            lines.Clear();
+            if (top != null && !IsAncestor(top, t.Label.GameObject)) continue;
+            text.Place(t.Label.Text, t.Rect, t.FontSize, t.Label.Align, t.Label.Wrap, t.Label.BestFit, t.MinFontSize, t.Label.MonospacedDigits,
+                t.Label.Bold, lines);
+            if (t.Clip is { } clip)
+                for (var i = lines.Count - 1; i >= 0; i--)
+                {
+                    var cut = ScissorStack.Intersect(lines[i], clip);
+                    if (cut.Width < 1 || cut.Height < 1) lines.RemoveAt(i);
+                    else lines[i] = cut;
+                }
+            // Hidden whole behind something drawn later, a text is not seen, so it garbles nothing.
+            if (lines.Count > 0 && CoveredBy(t, Union(lines), whole: true) != null) lines.Clear();
+        }
+    }
+
+    /// <summary>Another text (not a number of the same set, which may pass over its fellows as they rise) whose lines cross this one's.</summary>
+    private Platform.Ui.Label? RunsInto(int k)
+    {
+        var mine = _inks[k];
+        var family = Family(_texts[k].Label.GameObject.Name);
+        for (var j = 0; j < _texts.Count; j++)
+        {
+            if (j == k || Family(_texts[j].Label.GameObject.Name) == family) continue;
+            foreach (var a in mine)
+                foreach (var b in _inks[j])
+                {
+                    var overlapW = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
+                    var overlapH = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+                    if (overlapW > 1 && overlapH > 1) return _texts[j].Label;
+                }
+        }
+        return null;
+    }
+
+    /// <summary>A numbered set of labels (the damage numbers) by its name without the number.</summary>
+    public static string Family(string name) => name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
 
     /// <summary>The last open popup or panel that holds the focus to itself, in draw order.</summary>
     private static GameObject? TopModal(GameRuntime runtime)

@@ -73,16 +73,19 @@ internal static class LevelScreen
         UiBuild.Image(rt, name + ".enemy", entry, Anchor.Top, new Vector2(0, -84), new Vector2(150, 150), Bands[band].Sprite);
         UiBuild.Text(rt, name + ".band", entry, Anchor.Top, new Vector2(0, -240), new Vector2(320, 46), Bands[band].Name, UiBuild.BodySize,
             Palette.Text).Bold = true;
-        var news = UiBuild.Text(rt, name + ".new", entry, Anchor.Top, new Vector2(0, -290), new Vector2(330, 36), "", UiBuild.SmallSize - 2,
-            Palette.Text);
+        // A band's first level names its new foes, which takes two lines; the lines under it make room.
+        var first = NewFoes(level);
+        var room = first == null ? 0 : 30;
+        var news = UiBuild.Text(rt, name + ".new", entry, Anchor.Top, new Vector2(0, -290), new Vector2(330, 36 + room), "",
+            UiBuild.SmallSize - 2, Palette.Text);
         news.BestFit = true;
-        if (NewFoes(level) is { } first) news.Text = first;
+        if (first != null) news.Text = first;
         else news.SetComposite("Foe health ", tuning.CommonA.Health, "F0", "");
-        var boss = UiBuild.Text(rt, name + ".bosshealth", entry, Anchor.Top, new Vector2(0, -328), new Vector2(330, 36), "",
+        var boss = UiBuild.Text(rt, name + ".bosshealth", entry, Anchor.Top, new Vector2(0, -328 - room), new Vector2(330, 36), "",
             UiBuild.SmallSize - 2, Palette.Text);
         boss.BestFit = true;
         boss.SetComposite("Boss health ", tuning.Boss.Health, "F0", "");
-        UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -366), new Vector2(330, 36), "4 waves, boss on the last",
+        UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -366 - room), new Vector2(330, 36), "4 waves, boss on the last",
             UiBuild.SmallSize - 2, Palette.TextDim).BestFit = true;
 
         var stateIcon = UiBuild.Image(rt, name + ".state.icon", entry, Anchor.Bottom, new Vector2(-120, 22), new Vector2(48, 48), "icon.lock");
