@@ -27,6 +27,9 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
     /// <summary>An image at least this opaque hides what it is drawn over.</summary>
     private const float Covering = 0.5f;
 
+    /// <summary>A hidden text that differs this much from what hides it shows through: the eye finds it, and cannot read it.</summary>
+    private const double Faint = 1.05;
+
     private readonly List<DrawnText> _texts = new();
     private readonly List<DrawnImage> _images = new();
     private readonly List<Rectangle> _lines = new();
@@ -72,9 +75,17 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
             if (t.Clip is { } clip) ClipLines(clip);
             if (_lines.Count == 0) continue;
             var ink = Union(_lines);
-            if (CoveredBy(t, ink, whole: true) != null) continue;
             var designSize = fitted / (label.GameObject.Get<Platform.Ui.UiRect>()?.Canvas?.ScaleFor(size) ?? 1f);
             var needed = designSize >= TitleSize ? TitleContrast : TextContrast;
+            if (CoveredBy(t, ink, whole: true) is { } veil)
+            {
+                // Hidden behind it, unless it shows through (a veil, a shade): then it is there to be read, and is not.
+                var through = ShowsThrough(pictures[1], pictures[0], w, h, k);
+                if (through >= Faint)
+                    readings.Add(new TextReading(screen, label.GameObject.Name, label.Text, through, needed, designSize,
+                        "shows through '" + veil.Name + "'"));
+                continue;
+            }
             var ratio = label.Outline ? Contrast.Ratio(Contrast.Over(t.Color, Ink), Ink) : Behind(pictures[0], w, h, t.Color);
             string? problem = null;
             if (ink.X < -0.5f || ink.Y < -0.5f || ink.X + ink.Width > w + 0.5f || ink.Y + ink.Height > h + 0.5f)
@@ -162,6 +173,44 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
     }
 
     private static readonly Color Ink = new(Taskiran.Desktop.Art.ArtPalette.Ink.R, Taskiran.Desktop.Art.ArtPalette.Ink.G, Taskiran.Desktop.Art.ArtPalette.Ink.B, (byte)255);
+
+    /// <summary>
+    /// How plainly a text hidden behind an image shows through it: the mean contrast, over the tenth of the pixels of
+    /// its lines where it shows most (left out where another text is drawn), between the frame and the frame without texts.
+    /// </summary>
+    private double ShowsThrough(Color[] frame, Color[] backdrop, int w, int h, int k)
+    {
+        _ratios.Clear();
+        foreach (var line in _lines)
+        {
+            var x0 = Math.Max(0, (int)MathF.Floor(line.X));
+            var y0 = Math.Max(0, (int)MathF.Floor(line.Y));
+            var x1 = Math.Min(w, (int)MathF.Ceiling(line.X + line.Width));
+            var y1 = Math.Min(h, (int)MathF.Ceiling(line.Y + line.Height));
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                    if (!UnderOtherText(k, x, y)) _ratios.Add(Contrast.Ratio(frame[y * w + x], backdrop[y * w + x]));
+        }
+        if (_ratios.Count == 0) return 1;
+        _ratios.Sort();
+        var n = Math.Max(1, (int)(_ratios.Count * WorstShare));
+        var sum = 0.0;
+        for (var i = _ratios.Count - n; i < _ratios.Count; i++) sum += _ratios[i];
+        return sum / n;
+    }
+
+    private bool UnderOtherText(int k, int x, int y)
+    {
+        for (var j = 0; j < _inks.Count && j < _texts.Count; j++)
+        {
+            if (j == k) continue;
+            // Marks above and below the letters' box (the dot of an İ, the cedilla of a Ş, an outline) belong to it too.
+            var pad = _texts[j].FontSize * 0.4f;
+            foreach (var b in _inks[j])
+                if (x + 1 > b.X - pad && x < b.X + b.Width + pad && y + 1 > b.Y - pad && y < b.Y + b.Height + pad) return true;
+        }
+        return false;
+    }
 
     /// <summary>The mean contrast of the text's colour against the tenth of its backdrop pixels that contrast least.</summary>
     private double Behind(Color[] backdrop, int w, int h, Color colour)

@@ -42,10 +42,6 @@ internal static class SupportScreen
             var isOwned = owned[i];
             var card = MenuWidgets.Card(m, "companion" + n, row, Anchor.BottomLeft,
                 new Vector2(44 + i * (CardWidth + CardGap), 60), new Vector2(CardWidth, 870));
-            markers[i] = UiBuild.Image(rt, "syesil" + n, card, Anchor.TopLeft, new Vector2(14, -14), new Vector2(60, 60), "marker.red");
-            var state = UiBuild.Text(rt, "companion" + n + ".state", card, Anchor.TopLeft, new Vector2(84, -20), new Vector2(200, 48), "",
-                UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
-            m.Looks.Text(state, () => isOwned() ? "Owned" : "Not owned");
             UiBuild.Image(rt, "companion" + n + ".figure", card, Anchor.Top, new Vector2(0, -70), new Vector2(220, 220), MenuCatalogue.Companion(n));
             var name = UiBuild.Text(rt, "companion" + n + ".name", card, Anchor.Top, new Vector2(0, -300), new Vector2(400, 56),
                 MenuCatalogue.SupportNames[i], UiBuild.HeadingSize - 4, Palette.Text);
@@ -67,6 +63,11 @@ internal static class SupportScreen
 
             locks[i] = MenuWidgets.Lock(m, "supportsatinalim" + n, card, Anchor.Top, new Vector2(0, -8), new Vector2(424, 290),
                 MenuCatalogue.SupportPrices[i], i == 3 ? "Tap to buy, or watch 5 adverts" : "Tap to buy", openBuy[i]);
+            // Over the lock's veil, so "Not owned" reads as clearly as "Owned".
+            markers[i] = UiBuild.Image(rt, "syesil" + n, card, Anchor.TopLeft, new Vector2(14, -14), new Vector2(60, 60), "marker.red");
+            var state = UiBuild.Text(rt, "companion" + n + ".state", card, Anchor.TopLeft, new Vector2(84, -20), new Vector2(200, 48), "",
+                UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
+            m.Looks.Text(state, () => isOwned() ? "Owned" : "Not owned");
         }
 
         s.syesil1 = markers[0];
