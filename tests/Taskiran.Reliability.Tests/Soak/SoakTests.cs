@@ -9,7 +9,7 @@ namespace Taskiran.Reliability.Tests.Soak;
 /// (fewer in short mode, the full 30 in long mode). It must never throw; every scene it enters must load as it did
 /// the first time, nothing left over from the last (the same objects, colliders, routines and canvases); the
 /// progress file, written at every scene change, must reload to the values in memory; every stored value must keep
-/// to its rule; and the live objects and managed memory, sampled each simulated minute, must stay flat.
+/// to its rule; and the live objects in battle and the managed memory, sampled each simulated minute, must stay flat.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output) : IDisposable
@@ -35,6 +35,9 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         var memory = new List<double>();
         var loads = rt.SceneLoads;
         var battles = 0;
+        // The live objects are counted in battle, once a minute: the menu holds a different number, and a minute that
+        // happens to end in it would read as a drift. The count waits for the next battle frame.
+        var objectsDue = false;
 
         for (var minute = 0; minute < minutes; minute++)
         {
@@ -42,6 +45,11 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
             {
                 session.Store.Context = $"minute {minute}, frame {rt.Time.FrameCount}, scene {rt.ActiveSceneName}";
                 rt.Frame(GameSession.FrameTime);
+                if (objectsDue && rt.ActiveSceneName == GameSetup.BattleScene)
+                {
+                    objects.Add(rt.Objects.Count);
+                    objectsDue = false;
+                }
                 if (rt.SceneLoads == loads) continue;
                 loads = rt.SceneLoads;
                 var entry = Entry(session);
@@ -56,7 +64,12 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
                 Assert.Equal(session.InMemory(), session.ReloadAsIs());
                 if (entry.Scene == GameSetup.MenuScene) menuMemory.Add(GC.GetTotalMemory(forceFullCollection: true));
             }
-            objects.Add(rt.Objects.Count);
+            if (rt.ActiveSceneName == GameSetup.BattleScene)
+            {
+                objects.Add(rt.Objects.Count);
+                objectsDue = false;
+            }
+            else objectsDue = true;
             memory.Add(GC.GetTotalMemory(forceFullCollection: true));
         }
 
@@ -68,7 +81,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{HarnessMode.Name} mode: {minutes} simulated minutes in {clock.Elapsed.TotalSeconds:0.0} s; {battles} battles, "
             + $"{entries.Count} scene changes; levels reached: normal {seviye.seviyelevel}, stone {seviye.metinseviyelevel}; gold {gold.altin}; "
             + $"{session.Store.Writes} store writes, {session.File.FileWrites} file writes");
-        output.WriteLine($"live objects each minute: {string.Join(" ", objects)}; slope {objectSlope:+0.0;-0.0} objects per minute after the first {WarmupMinutes}");
+        output.WriteLine($"live objects in battle each minute: {string.Join(" ", objects)}; slope {objectSlope:+0.0;-0.0} objects per minute after the first {WarmupMinutes}");
         output.WriteLine($"managed memory each minute (KB): {string.Join(" ", memory.Select(m => (m / 1024).ToString("0")))}; "
             + $"slope {memorySlope / 1024:+0.0;-0.0} KB per minute after the first {WarmupMinutes}");
         output.WriteLine($"managed memory at each menu entry (KB): {string.Join(" ", menuMemory.Select(m => (m / 1024).ToString("0")))}; "
