@@ -70,20 +70,32 @@ public sealed class SteadyDrawingTests(ArtCanvas canvas)
         var allocated = 0L;
         var counted = 0;
         var where = new System.Text.StringBuilder(1024);
-        canvas.Render(() =>
+        // A background collection still running from an earlier test's drawing stops this thread at moments the gen0
+        // count does not show: a full blocking collection lets the draws start without one, and none starts during them.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        var quiet = GC.TryStartNoGCRegion(16L * 1024 * 1024);
+        try
         {
-            foreach (var n in numbers)
+            canvas.Render(() =>
             {
-                var collections = GC.CollectionCount(0);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                Draw(n);
-                var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (GC.CollectionCount(0) != collections) continue;
-                counted++;
-                allocated += drawn;
-                if (drawn > 0 && where.Length < 500) where.Append(n).Append(": ").Append(drawn).Append(" bytes; ");
-            }
-        });
+                foreach (var n in numbers)
+                {
+                    var collections = GC.CollectionCount(0);
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    Draw(n);
+                    var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+                    if (GC.CollectionCount(0) != collections) continue;
+                    counted++;
+                    allocated += drawn;
+                    if (drawn > 0 && where.Length < 500) where.Append(n).Append(": ").Append(drawn).Append(" bytes; ");
+                }
+            });
+        }
+        finally
+        {
+            if (quiet && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        }
 
         Assert.True(counted >= numbers.Length * 9 / 10, $"only {counted} of {numbers.Length} draws ran without a collection beside them");
         Assert.True(allocated == 0, $"{allocated} bytes: {where}");
