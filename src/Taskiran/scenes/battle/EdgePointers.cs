@@ -47,7 +47,7 @@ public sealed class EdgePointers : Behaviour
         Point(Gold, Sightings.InPlay(Sightings?.GoldStone), view, clear);
 
         var used = 0;
-        Runtime.FindAllWithTag("Enemy", _enemies);
+        Runtime.FindAllWithTag(Etiketler.Dusman, _enemies);
         foreach (var e in _enemies)
         {
             if (used >= Marks.Length) break;
