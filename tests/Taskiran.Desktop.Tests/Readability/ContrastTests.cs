@@ -89,7 +89,7 @@ public sealed class ContrastTests(ArtCanvas canvas)
         // Every label with something to say, shown or not (one that is empty wherever the tour goes says nothing).
         foreach (var o in game.Runtime.Objects)
             if (o.IsAlive && o.Get<Label>() is { Text.Length: > 0 } && o.Get<UiRect>()?.Canvas != null) labels.Add(o.Name);
-        var renderer = new FrameRenderer(text, null, null);
+        using var renderer = new FrameRenderer(text, null, null);
         var name = stop.Name + (language == InterfaceLanguage.Turkish ? ", Turkish" : "");
         return reader.Read(game.Runtime, renderer, name);
     }

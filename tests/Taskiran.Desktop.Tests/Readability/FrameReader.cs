@@ -44,6 +44,7 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
         var size = runtime.Screen.Size;
         var (w, h) = ((int)size.X, (int)size.Y);
         var ui = renderer.Ui;
+        Settle(runtime, renderer);
         var pictures = canvas.CaptureWindow(w, h,
             () =>
             {
@@ -99,6 +100,26 @@ internal sealed class FrameReader(ArtCanvas canvas, TextRenderer text)
             readings.Add(new TextReading(screen, label.GameObject.Name, label.Text, ratio, needed, designSize, problem));
         }
         return readings;
+    }
+
+    /// <summary>The most frames drawn before a read for the renderer to paint every picture the frame asks for.</summary>
+    private const int MostSettlingFrames = 40;
+
+    /// <summary>
+    /// The renderer paints the pictures a frame asks for when the next frame starts, into targets of its own, which
+    /// ends whatever target the reader draws into. So the frame is drawn to the window until it asks for nothing new
+    /// and the floor's tiles are all painted: the frames read after it paint nothing and are whole.
+    /// </summary>
+    private static void Settle(GameRuntime runtime, FrameRenderer renderer)
+    {
+        for (var i = 0; i < MostSettlingFrames; i++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            Raylib.EndDrawing();
+            if (renderer.Sprites.Waiting == 0 && renderer.Ground.TilesPainted >= renderer.Ground.Tiles) return;
+        }
+        Assert.Fail($"the renderer still had {renderer.Sprites.Waiting} pictures to paint after {MostSettlingFrames} frames");
     }
 
     /// <summary>

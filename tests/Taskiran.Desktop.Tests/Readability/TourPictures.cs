@@ -36,7 +36,7 @@ public sealed class TourPictures(ArtCanvas canvas)
                     var game = TourGame.Open(stop.Scene, language, window, 7, stop.Store);
                     stop.Reach(game);
                     game.Frames(stop.Settle);
-                    var renderer = new FrameRenderer(text, null, null);
+                    using var renderer = new FrameRenderer(text, null, null);
                     var readings = reader.Read(game.Runtime, renderer, stop.Name);
                     var (_, frame, w, h) = reader.Last;
                     var name = $"{stop.Name.Replace(",", "", StringComparison.Ordinal).Replace("(", "", StringComparison.Ordinal).Replace(")", "", StringComparison.Ordinal).Replace(' ', '-')}-{(language == InterfaceLanguage.Turkish ? "tr" : "en")}-{w}x{h}";
@@ -48,6 +48,8 @@ public sealed class TourPictures(ArtCanvas canvas)
 
     private static unsafe void Save(Color[] pixels, int w, int h, string path)
     {
+        // The window shows every pixel opaque, whatever its alpha (a floor drawn without blending leaves it at 0).
+        for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         fixed (Color* p = pixels)
         {
             var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
