@@ -1,12 +1,16 @@
 using System.Numerics;
 using Taskiran.Autoplay;
+using Taskiran.Core;
 using Taskiran.Desktop;
 using Taskiran.Desktop.Audio;
+using Taskiran.Enemies;
 using Taskiran.Platform;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.DrawingProbe;
 

@@ -20,6 +20,7 @@ using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Taskiran.Platform;
 using Taskiran.Platform.Objects;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Taskiran.Autoplay;
+using Taskiran.Core;
 using Taskiran.Desktop.Art;
 using Taskiran.Desktop.Tests.CommandLine;
 using Taskiran.Platform;
@@ -8,6 +9,7 @@ using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Store;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using Taskiran.Desktop.Gallery;
 using Taskiran.Desktop.Tests.CommandLine;
 using Taskiran.Platform;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests;
 

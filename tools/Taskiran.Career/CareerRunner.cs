@@ -7,6 +7,7 @@ using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Career;
 

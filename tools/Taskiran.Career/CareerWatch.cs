@@ -1,4 +1,8 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Platform;
+using Taskiran.Scenes;
 
 namespace Taskiran.Career;
 

@@ -1,4 +1,5 @@
 using Taskiran.Autoplay;
+using Taskiran.Menu;
 
 namespace Taskiran.Career;
 

@@ -1,4 +1,7 @@
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform;
+using Taskiran.Player;
 
 namespace Taskiran.Bench.Battle;
 

@@ -1,7 +1,9 @@
 using Taskiran.Autoplay;
+using Taskiran.Enemies;
 using Taskiran.Platform;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Bench.Battle;
 

@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Bench.Battle;
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 
 namespace Taskiran.Bench.Crowd;
 

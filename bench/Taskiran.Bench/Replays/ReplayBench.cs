@@ -8,6 +8,8 @@ using Taskiran.Platform.Replays;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Bench.Replays;
 

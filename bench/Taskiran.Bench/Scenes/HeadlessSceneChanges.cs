@@ -4,6 +4,7 @@ using Taskiran.Bench.Store;
 using Taskiran.Platform;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Bench.Scenes;
 

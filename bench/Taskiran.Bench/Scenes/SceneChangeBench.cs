@@ -1,4 +1,5 @@
 using Taskiran.Bench.Startup;
+using Taskiran.Scenes;
 
 namespace Taskiran.Bench.Scenes;
 

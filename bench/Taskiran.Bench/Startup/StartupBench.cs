@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Taskiran.Platform;
+using Taskiran.Scenes;
 
 namespace Taskiran.Bench.Startup;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Taskiran.Core;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
 

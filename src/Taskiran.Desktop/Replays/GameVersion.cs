@@ -1,4 +1,5 @@
 using System.Reflection;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Replays;
 

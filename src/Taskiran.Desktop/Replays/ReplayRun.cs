@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Desktop.Ads;
 using Taskiran.Platform;
 using Taskiran.Platform.Replays;

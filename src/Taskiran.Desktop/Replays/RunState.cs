@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Taskiran.Core;
 using Taskiran.Desktop.Ads;
 using Taskiran.Desktop.Preferences;
 using Taskiran.Platform;

@@ -1,7 +1,7 @@
 using Taskiran.Platform;
 using Taskiran.Platform.Ads;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>Advert requests marked with the configured test device, so the publisher's own devices get test adverts.</summary>
 public static class AdRequests

@@ -1,4 +1,6 @@
-namespace Taskiran;
+using Taskiran.Core;
+
+namespace Taskiran.Ads;
 
 /// <summary>
 /// The main rewarded placement: shows the plain, double-gold and ten-thousand-gold adverts and grants the reward

@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Services;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>
 /// A second placement for the double-gold advert. It grants nothing itself: the control that shows it also calls

@@ -1,7 +1,8 @@
+using Taskiran.Core;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>
 /// A second rewarded controller on the test advert unit. Every completed view, whoever showed it, runs all three of

@@ -1,8 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Routines;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>
 /// Full-screen advert on demand, shown only to players who have never completed a plain rewarded view (the count

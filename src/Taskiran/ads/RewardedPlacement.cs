@@ -2,7 +2,7 @@ using Taskiran.Platform.Services;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>
 /// What the rewarded placements share: one live placement per class (a second one destroys itself), the

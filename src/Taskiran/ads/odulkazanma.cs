@@ -1,7 +1,7 @@
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>
 /// The reward panel that tells the player what an advert view earned. <see cref="OdReklam"/> opens it with

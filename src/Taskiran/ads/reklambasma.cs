@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Ads;
 
 /// <summary>Which reward the next completed advert view grants: 0 plain, 1 double gold, 2 ten thousand gold, 5 none.</summary>
 public class reklambasma : Behaviour

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Autoplay;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Taskiran.Ads;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Autoplay;
 

@@ -1,3 +1,6 @@
+using Taskiran.Core;
+using Taskiran.Menu;
+
 namespace Taskiran.Autoplay;
 
 /// <summary>What the career pilot reads of one companion: ownership, its bonus in percent, and its next step's price, count and size.</summary>

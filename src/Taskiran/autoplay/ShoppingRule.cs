@@ -1,3 +1,6 @@
+using Taskiran.Core;
+using Taskiran.Menu;
+
 namespace Taskiran.Autoplay;
 
 /// <summary>

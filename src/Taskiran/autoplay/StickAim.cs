@@ -2,6 +2,7 @@ using System.Numerics;
 using Taskiran.Platform;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 
 namespace Taskiran.Autoplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Taskiran.Platform.Timing;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>The battle plays on the plane of x and y: points and directions there.</summary>
 public static class Duzlem

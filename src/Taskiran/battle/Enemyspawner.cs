@@ -1,8 +1,11 @@
-using Taskiran.Platform.Services;
 using System.Numerics;
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Services;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>
 /// Fills the battle: in normal mode one enemy of the level every 1.5 seconds on a circle around the player, the boss

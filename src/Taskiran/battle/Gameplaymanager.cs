@@ -1,9 +1,11 @@
-using Taskiran.Platform.Services;
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>
 /// The manager of one battle: loads what the battle needs, shows the objects of the game mode, keeps the score,

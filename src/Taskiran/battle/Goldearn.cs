@@ -1,7 +1,7 @@
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>Holds a gold sound for its object; it plays nothing by itself.</summary>
 public class Goldearn : Behaviour

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>One normal-mode wave as the scene sets it up.</summary>
 public sealed class Levels

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>The stone-mode target shown on the battle panel.</summary>
 public sealed class MetinLevels

@@ -1,7 +1,7 @@
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>The white flash of a hit or a death on the thing struck.</summary>
 public static class Parlama

@@ -1,7 +1,7 @@
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>
 /// The gold earned in this battle, shown on the victory screen after a three-second count-up and on the defeat

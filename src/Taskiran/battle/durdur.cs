@@ -1,7 +1,9 @@
-using Taskiran.Platform.Services;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Services;
+using Taskiran.Scenes;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>
 /// Pauses and resumes the battle and leaves it for the menu. The time scale is forced every frame: 0 while paused,

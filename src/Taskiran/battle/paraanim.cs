@@ -1,7 +1,9 @@
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>Plays the gold counter's animation while a kill has just paid gold.</summary>
 public class paraanim : Behaviour

@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>The saved levels: the normal-mode and the stone-mode level to play, 1 or more.</summary>
 public partial class seviye : Behaviour

@@ -1,7 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
-namespace Taskiran;
+namespace Taskiran.Battle;
 
 /// <summary>
 /// The level counters on screen and the buttons between menu and battle: the start buttons of the menu, the victory

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// Every key the game keeps in the progress store, in one place: the 37 keys of the game-wide values and the 57 of

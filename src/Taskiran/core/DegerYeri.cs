@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Where a stored value lives in memory: a named game-wide field, handed out by reference.</summary>
 public delegate ref float DegerYeri();

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Store;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// The progress store as the record classes see it: read a float by key (absent keys read 0) and write one.

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// The tags of the battle's objects, written once: the scenes give them and the behaviours find and tell objects

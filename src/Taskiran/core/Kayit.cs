@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// A record's rows bound to its named fields: loads, saves and floors each value by its position, so the record

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// One stored value of a record: its key in the progress store and, when it has one, its floor: the starting value

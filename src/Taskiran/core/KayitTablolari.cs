@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// The keys and floors of the stat and advert records, one table per family: the record classes bind their named

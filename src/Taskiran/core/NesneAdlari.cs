@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>The names of the objects the game's behaviours look up by name, written once for the scenes and the behaviours.</summary>
 public static class NesneAdlari

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// Game-wide values are statics that outlive scenes. A new run (and every test) puts them back to their start-of-run
@@ -69,7 +69,8 @@ public static class OyunDurumu
             .OrderBy(t => t.FullName, StringComparer.Ordinal)
             .ToArray();
 
-    private static string NameOf(FieldInfo f) => f.DeclaringType!.FullName + "." + f.Name;
+    // The class name alone: a class that moves to another folder keeps the name its values are recorded under.
+    private static string NameOf(FieldInfo f) => f.DeclaringType!.Name + "." + f.Name;
 
     private static bool IsPlain(Type t) =>
         t == typeof(float) || t == typeof(double) || t == typeof(int) || t == typeof(long) || t == typeof(bool) || t == typeof(string) || t.IsEnum;

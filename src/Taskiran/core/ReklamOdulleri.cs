@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>The two advert gold rewards, ended together when a battle is won or lost.</summary>
 public static class ReklamOdulleri

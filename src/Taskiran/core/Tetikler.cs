@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>The animator triggers, parameters and clips the game sets and the renderer draws, written once for both.</summary>
 public static class Tetikler

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Tutorial state: 1 pending, above 2 finished.</summary>
 public class baslangickayit : Behaviour

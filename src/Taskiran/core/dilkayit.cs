@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Tutorial language: 1 Turkish, 0 English. Chosen in memory only, so it is never saved.</summary>
 public class dilkayit : Behaviour

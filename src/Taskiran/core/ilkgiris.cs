@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>First-launch flag: 0 until the first launch has written its starting values, then 1.</summary>
 public class ilkgiris : Behaviour

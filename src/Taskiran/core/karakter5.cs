@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// Character 5's statistics: attack, attack speed and defence, each with the gold price of its next upgrade and the

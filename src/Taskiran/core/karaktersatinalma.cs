@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Owned flags of characters 2 to 5 (2 owned, 1 or less not).</summary>
 public class karaktersatinalma : Behaviour

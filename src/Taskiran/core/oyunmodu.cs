@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Game mode of the battle being started or fought: 1 normal, 2 stone, 0 before the first battle.</summary>
 public class oyunmodu : Behaviour

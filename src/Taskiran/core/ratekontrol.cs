@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>The rating prompt: 0 not yet answered, 5 answered.</summary>
 public class ratekontrol : Behaviour

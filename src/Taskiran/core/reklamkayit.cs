@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Completed views of the plain rewarded advert.</summary>
 public class reklamkayit : Behaviour

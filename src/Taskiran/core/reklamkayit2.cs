@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Double-gold advert reward: 1 active for the current battle, 0 not.</summary>
 public class reklamkayit2 : Behaviour

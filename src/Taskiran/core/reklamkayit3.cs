@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Ten-thousand-gold advert reward: 1 taken, 0 still on offer.</summary>
 public class reklamkayit3 : Behaviour

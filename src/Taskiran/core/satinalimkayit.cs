@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Owned flags of maps 2 to 4 (2 owned, 1 or less not). Map 1 is always owned: its slot is loaded but never written.</summary>
 public class satinalimkayit : Behaviour

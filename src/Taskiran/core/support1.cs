@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// Support 1's bonus (percentage added to the active character's attack, counted only while the support is owned), the gold price of its next

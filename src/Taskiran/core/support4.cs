@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>
 /// Support 4's bonus (kill-gold bonus in percent, counted only while the support is owned), the gold price of its next

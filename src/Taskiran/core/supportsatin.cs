@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Core;
 
 /// <summary>Owned flags of supports 1 to 4 (2 owned, 1 or less not).</summary>
 public class supportsatin : Behaviour

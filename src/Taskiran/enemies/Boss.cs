@@ -1,8 +1,10 @@
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The boss's approach and fire: it walks at the player until the player is closer than <see cref="distance"/>, then

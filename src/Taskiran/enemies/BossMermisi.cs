@@ -1,8 +1,9 @@
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// A boss bullet: on its first frame it is launched straight at where the player stands and it is gone 3 seconds

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>A boss bullet of the first bullet template.</summary>
 public class Bossbullet : BossMermisi;

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The boss's health, hits and death. Its death pays kill gold by the map; in normal mode also score, the boss

@@ -1,4 +1,9 @@
-namespace Taskiran;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
+
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// Brings the values a start step needs back from the store, each through its record's own load operation, so

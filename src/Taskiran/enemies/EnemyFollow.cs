@@ -1,9 +1,12 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The walking-and-striking half of an ordinary enemy: it walks straight at the player until it is within 3 units,

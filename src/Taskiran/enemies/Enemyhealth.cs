@@ -1,8 +1,13 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The hit-taking and paying half of an ordinary enemy: projectiles take the character's attack off its health, and

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The one damage rule for the player's projectiles, the same for enemies, the boss and the stone: any projectile

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// Gold for a kill: the base raised by the gold bonus, plus the selected map's share of the base. The double-gold

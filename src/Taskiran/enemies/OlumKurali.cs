@@ -1,9 +1,11 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// What every kill does, the same for enemies, the boss and the stone: the gold it pays, and the body's end (its

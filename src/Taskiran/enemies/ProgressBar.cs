@@ -1,8 +1,10 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The wave progress bar of normal mode: it fills a quarter for each completed wave, with particles while it fills

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The stone's strength by stone level, and which creatures it releases. Ranges include both ends; a level in no row

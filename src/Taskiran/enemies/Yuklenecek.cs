@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>The stored values a start step brings back into memory, for <see cref="DepoYukleme"/>.</summary>
 [Flags]

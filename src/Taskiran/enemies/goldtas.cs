@@ -1,6 +1,8 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The gold stone: a pickup that pays a fixed amount by the stone level when the player touches it, saved at once.

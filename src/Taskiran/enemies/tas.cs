@@ -1,10 +1,14 @@
-using Taskiran.Platform.Services;
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Services;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 
-namespace Taskiran;
+namespace Taskiran.Enemies;
 
 /// <summary>
 /// The stone of stone mode. Its strength and reward follow the stone level. Hits wear it down; as its health falls

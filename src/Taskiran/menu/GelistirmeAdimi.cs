@@ -1,7 +1,8 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// One upgrade step of a character statistic or a support bonus: the sound, then the price off the balance, then the

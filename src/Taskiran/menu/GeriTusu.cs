@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The back key (Esc) in the menu: closes the popup on top, otherwise returns to the main screen, and on the main

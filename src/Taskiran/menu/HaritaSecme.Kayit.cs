@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The saved selection: 0 to 4 for maps 1 to 5.</summary>
 public partial class HaritaSecme : Behaviour

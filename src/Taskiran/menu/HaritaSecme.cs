@@ -1,7 +1,8 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The map buttons: an owned map (map 1 always) becomes the selection, saved at once.</summary>
 public partial class HaritaSecme : Behaviour

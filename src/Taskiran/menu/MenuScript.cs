@@ -1,7 +1,7 @@
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The menu's navigation between its full-screen panels, and the store, privacy and social pages.</summary>
 public class MenuScript : Behaviour

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>Opening and closing the menu's popups and screens; a link the scene left empty is skipped.</summary>
 public static class Pencere

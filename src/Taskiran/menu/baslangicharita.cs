@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>Shows the selected map's scenery when the battle starts; the fifth map is the bare arena and shows none.</summary>
 public class baslangicharita : Behaviour

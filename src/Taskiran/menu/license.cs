@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The credits' links to the pages of the sound and icon sources the game thanks.</summary>
 public class license : Behaviour

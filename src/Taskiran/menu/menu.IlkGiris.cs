@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The first-launch part of the menu: a fresh store gets its starting gold and advert values once.</summary>
 public partial class menu : Behaviour

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The menu's popups: each confirmation popup, the advert offer and the not-enough-gold popup.</summary>
 public partial class menu : Behaviour

@@ -1,7 +1,8 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Routines;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The menu's shop: the eleven items sold for gold, all bought by one rule.</summary>
 public partial class menu : Behaviour

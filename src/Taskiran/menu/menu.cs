@@ -1,8 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The shop of the menu scene: shows the gold balance and the advert rewards, keeps the selection and ownership

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>Shows the selected character's figure in the menu, following the stored selection every frame.</summary>
 public class menukaraktersecme : Behaviour

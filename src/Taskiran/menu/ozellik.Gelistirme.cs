@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The fifteen upgrade steps. Every step adds 0.1 to attack speed and 1 to defence; attack and the price growth

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The upgrade popups of the fifteen statistics; an upgrade step leaves its popup open.</summary>
 public partial class ozellik : Behaviour

@@ -1,8 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The character upgrade screen: for each of the five characters the attack, attack speed and defence values and

@@ -1,8 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The support upgrade screen: each support's percentage bonus and the price of its next step, or "Max Upgrade"

@@ -3,7 +3,7 @@ using System.Numerics;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>
 /// The level carousel: its entries are this object's children, spread evenly over the scroll bar's 0..1. While the

@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>A loading screen: hidden when the scene starts, shown by <see cref="Ac"/> until the scene goes.</summary>
 public class ykleniyor : Behaviour

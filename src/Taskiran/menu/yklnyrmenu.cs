@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Menu;
 
 /// <summary>The menu's loading screen, mission panel and level screen switch. The loading screen goes with its scene.</summary>
 public class yklnyrmenu : Behaviour

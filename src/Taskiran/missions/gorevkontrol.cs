@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Missions;
 
 /// <summary>
 /// The mission-complete popup. Each mission is announced once per scene start, for 5 seconds; the four

@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Missions;
 
 /// <summary>The saved missions: per mission its progress, its target and its reward in gold.</summary>
 public partial class gorevler : Behaviour

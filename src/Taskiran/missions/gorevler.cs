@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Missions;
 
 /// <summary>
 /// The four missions' owner in the scene: loads their values on its first frame and holds every value at or above

@@ -1,8 +1,9 @@
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Missions;
 
 /// <summary>
 /// The mission panel: every frame it shows each mission's task, reward and progress and highlights the complete

@@ -1,6 +1,7 @@
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>Shows the chosen character's model in the battle and hides the other four.</summary>
 public class BaslangicKarakter : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>Keeps the camera on the chosen character's model, inside fixed bounds.</summary>
 public class CamFollow : Behaviour

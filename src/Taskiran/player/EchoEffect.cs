@@ -1,6 +1,6 @@
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>Leaves a short-lived trail of copies behind its object: one every interval, each gone half a second later.</summary>
 public class EchoEffect : Behaviour

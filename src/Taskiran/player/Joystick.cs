@@ -2,7 +2,7 @@ using System.Numerics;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// An on-screen stick. A press or drag on the background maps the pointer onto a direction of length at most 1 and

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// The avatar: moves with the axes or the move stick at full speed in the stick's direction, keeps inside the arena,

@@ -1,7 +1,7 @@
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// Turns its object (the character or its weapon) toward the aim: the shoot stick's direction while it is pushed,

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// The shooter: while the shoot stick and the pointer are held it fires its projectile at the attack speed read when

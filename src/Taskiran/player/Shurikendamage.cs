@@ -1,8 +1,9 @@
-using Taskiran.Platform.Services;
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
+using Taskiran.Platform.Services;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// A projectile's flight: it starts at the muzzle ("FirePoint") and flies toward the point ahead of it ("Dir") at 20

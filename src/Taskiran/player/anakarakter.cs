@@ -1,6 +1,8 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// The active character's combat values, from the chosen character's records and the owned supports: attack (the

@@ -1,6 +1,7 @@
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// The companions beside the chosen character, kept right every frame: a new choice of character or a newly owned

@@ -1,6 +1,8 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Player;
 
 /// <summary>
 /// Shows the bought companions beside the chosen character once, when the battle starts. Only the chosen character's

@@ -1,7 +1,7 @@
 using Taskiran.Platform;
 using Taskiran.Platform.Objects;
 
-namespace Taskiran;
+namespace Taskiran.Scenes;
 
 /// <summary>Registers the game's scenes in build order.</summary>
 public static class GameScenes

@@ -1,6 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform;
 
-namespace Taskiran;
+namespace Taskiran.Scenes;
 
 /// <summary>Connects the game to a runtime: the store the record classes use and the game's scenes.</summary>
 public static class GameSetup

@@ -1,4 +1,4 @@
-namespace Taskiran;
+namespace Taskiran.Tutorial;
 
 /// <summary>
 /// The tutorial's texts in its two languages, one entry per label in the order <see cref="ogretici"/> lists its

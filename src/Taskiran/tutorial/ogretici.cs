@@ -1,7 +1,8 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 
-namespace Taskiran;
+namespace Taskiran.Tutorial;
 
 /// <summary>
 /// The first-launch tutorial of the menu: a language panel, then eleven step panels that open the screens they

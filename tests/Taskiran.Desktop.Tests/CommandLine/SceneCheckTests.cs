@@ -1,3 +1,5 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Desktop.CommandLine;
 using Taskiran.Desktop.Tests.Window;
 using Taskiran.Platform.Store;

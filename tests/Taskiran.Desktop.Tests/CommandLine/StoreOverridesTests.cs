@@ -1,3 +1,4 @@
+using Taskiran.Core;
 using Taskiran.Desktop.CommandLine;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;

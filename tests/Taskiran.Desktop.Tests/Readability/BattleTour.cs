@@ -1,5 +1,9 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Readability;
 

@@ -5,6 +5,7 @@ using Taskiran.Desktop.Tests.Window;
 using Taskiran.Desktop.Text;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Readability;
 

@@ -1,3 +1,5 @@
+using Taskiran.Scenes;
+
 namespace Taskiran.Desktop.Tests.Readability;
 
 /// <summary>Every screen and popup of the menu, each reached by the buttons a player presses.</summary>

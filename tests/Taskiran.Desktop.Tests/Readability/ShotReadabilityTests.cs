@@ -3,6 +3,8 @@ using Raylib_cs;
 using Taskiran.Desktop.Art;
 using Taskiran.Desktop.Tests.Art;
 using Taskiran.Desktop.Tests.Window;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Readability;
 

@@ -4,6 +4,7 @@ using Taskiran.Desktop.Tests.Art;
 using Taskiran.Desktop.Tests.Window;
 using Taskiran.Desktop.Text;
 using Taskiran.Platform;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Rendering;
 

@@ -13,6 +13,7 @@ using Taskiran.Platform.Input;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Rendering;
 

@@ -1,6 +1,9 @@
+using Taskiran.Ads;
+using Taskiran.Core;
 using Taskiran.Desktop.Replays;
 using Taskiran.Platform.Replays;
 using Taskiran.Platform.Settings;
+using Taskiran.Scenes;
 using Taskiran.Scenes.Battle;
 
 namespace Taskiran.Desktop.Tests.Replays;
@@ -121,7 +124,7 @@ public sealed class KeptReplayTests
         game.Frames(1);
         var kept = game.Digest();
         var file = game.Folder.File(game.Run.Keeper.Last!.FileName!);
-        Assert.Equal("2", ReplayFiles.Read(file).Start.GameValues["Taskiran.reklambasma.hangireklam"]);
+        Assert.Equal("2", ReplayFiles.Read(file).Start.GameValues["reklambasma.hangireklam"]);
 
         OyunDurumu.ResetAll();
         var (exit, printed, said) = RecordedGame.Replay(file);

@@ -11,6 +11,7 @@ using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Store;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Desktop.Tests.Replays;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Taskiran.Battle;
 using Taskiran.Reliability.Tests.Support;
+using Taskiran.Scenes;
 using Xunit.Abstractions;
 
 namespace Taskiran.Reliability.Tests.Fuzz;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Taskiran.Core;
 using Taskiran.Reliability.Tests.Support;
 
 namespace Taskiran.Reliability.Tests.Keys;

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Reliability.Tests.Support;
+using Taskiran.Scenes;
 using Xunit.Abstractions;
 
 namespace Taskiran.Reliability.Tests.Soak;

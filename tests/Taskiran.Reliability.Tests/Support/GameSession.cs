@@ -4,6 +4,7 @@ using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Reliability.Tests.Support;
 

@@ -1,3 +1,5 @@
+using Taskiran.Core;
+
 namespace Taskiran.Reliability.Tests.Support;
 
 /// <summary>

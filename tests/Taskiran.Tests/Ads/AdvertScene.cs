@@ -1,3 +1,4 @@
+using Taskiran.Ads;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;

@@ -1,3 +1,5 @@
+using Taskiran.Ads;
+using Taskiran.Core;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Services;
 using Taskiran.Tests.Fixture;

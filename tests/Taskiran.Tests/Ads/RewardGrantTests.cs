@@ -1,3 +1,5 @@
+using Taskiran.Ads;
+using Taskiran.Core;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Ads;

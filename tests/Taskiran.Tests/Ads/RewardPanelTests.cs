@@ -1,3 +1,4 @@
+using Taskiran.Ads;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Ads;

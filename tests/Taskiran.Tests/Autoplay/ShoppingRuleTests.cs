@@ -1,4 +1,5 @@
 using Taskiran.Autoplay;
+using Taskiran.Core;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Autoplay;

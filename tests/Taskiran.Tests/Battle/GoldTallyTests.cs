@@ -1,6 +1,11 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Battle;

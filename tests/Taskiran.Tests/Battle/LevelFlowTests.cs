@@ -1,5 +1,8 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Battle;

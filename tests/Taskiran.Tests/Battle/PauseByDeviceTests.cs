@@ -1,3 +1,4 @@
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
 using Taskiran.Tests.Fixture;
 

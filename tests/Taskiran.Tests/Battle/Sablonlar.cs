@@ -1,6 +1,8 @@
 using System.Numerics;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 
 namespace Taskiran.Tests.Battle;
 

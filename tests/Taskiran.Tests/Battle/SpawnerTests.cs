@@ -1,6 +1,8 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Services;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Battle;

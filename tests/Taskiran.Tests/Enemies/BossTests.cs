@@ -1,7 +1,10 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 using Taskiran.Tests.Battle;
 using Taskiran.Tests.Fixture;
 

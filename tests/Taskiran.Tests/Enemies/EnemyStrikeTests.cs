@@ -1,6 +1,8 @@
 using System.Numerics;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 using Taskiran.Tests.Battle;
 using Taskiran.Tests.Fixture;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Tests.Battle;

@@ -1,3 +1,5 @@
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Ui;
 using Taskiran.Tests.Fixture;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 using Taskiran.Tests.Battle;
 using Taskiran.Tests.Fixture;
 using Taskiran.Tests.Scenes.Battle;

@@ -1,3 +1,8 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Enemies;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Enemies;

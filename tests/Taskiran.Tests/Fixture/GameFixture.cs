@@ -1,3 +1,4 @@
+using Taskiran.Core;
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;

@@ -1,3 +1,4 @@
+using Taskiran.Menu;
 using Taskiran.Platform.Input;
 using Taskiran.Tests.Fixture;
 

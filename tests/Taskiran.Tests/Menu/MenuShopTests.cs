@@ -1,3 +1,5 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Ui;
 using Taskiran.Tests.Fixture;
 

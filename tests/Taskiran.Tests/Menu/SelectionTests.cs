@@ -1,4 +1,7 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Menu;

@@ -1,3 +1,5 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Menu;

@@ -1,3 +1,5 @@
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Tests.Fixture;
 using static Taskiran.Tests.Missions.MissionStore;

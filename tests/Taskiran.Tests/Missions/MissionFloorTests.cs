@@ -1,3 +1,4 @@
+using Taskiran.Missions;
 using Taskiran.Platform.Store;
 using Taskiran.Tests.Fixture;
 using static Taskiran.Tests.Missions.MissionStore;

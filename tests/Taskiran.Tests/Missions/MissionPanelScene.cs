@@ -1,3 +1,4 @@
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Ui;
 using Taskiran.Tests.Fixture;

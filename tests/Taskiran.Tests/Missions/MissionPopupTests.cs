@@ -1,3 +1,4 @@
+using Taskiran.Missions;
 using Taskiran.Platform.Objects;
 using Taskiran.Tests.Fixture;
 

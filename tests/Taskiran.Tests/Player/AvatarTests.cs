@@ -1,7 +1,9 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 using Taskiran.Tests.Battle;
 using Taskiran.Tests.Fixture;
 

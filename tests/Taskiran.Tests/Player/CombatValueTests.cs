@@ -1,3 +1,6 @@
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Player;

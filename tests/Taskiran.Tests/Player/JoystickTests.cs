@@ -1,6 +1,7 @@
 using System.Numerics;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Player;

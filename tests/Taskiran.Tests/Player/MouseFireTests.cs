@@ -1,8 +1,10 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Player;

@@ -1,4 +1,6 @@
+using Taskiran.Core;
 using Taskiran.Tests.Fixture;
+using Taskiran.Tutorial;
 
 namespace Taskiran.Tests.Tutorial;
 

@@ -1,6 +1,7 @@
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Tests.Fixture;
+using Taskiran.Tutorial;
 
 namespace Taskiran.Tests.Tutorial;
 

@@ -1,3 +1,7 @@
+using Taskiran.Ads;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Player;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.core;
@@ -35,11 +39,11 @@ public class GameValuesTests
 
         var names = OyunDurumu.Values().Keys.ToList();
 
-        Assert.DoesNotContain("Taskiran.Gameplaymanager.instance", names);
-        Assert.DoesNotContain("Taskiran.Enemyspawner.instance", names);
-        Assert.Contains("Taskiran.gold.altin", names);
-        Assert.Contains("Taskiran.Playermovement.health", names);
-        Assert.Contains("Taskiran.reklambasma.hangireklam", names);
+        Assert.DoesNotContain("Gameplaymanager.instance", names);
+        Assert.DoesNotContain("Enemyspawner.instance", names);
+        Assert.Contains("gold.altin", names);
+        Assert.Contains("Playermovement.health", names);
+        Assert.Contains("reklambasma.hangireklam", names);
     }
 
     [Fact]
@@ -49,12 +53,12 @@ public class GameValuesTests
 
         var unused = OyunDurumu.Restore(new Dictionary<string, string>
         {
-            ["Taskiran.gold.altin"] = "77",
-            ["Taskiran.nosuch.value"] = "1",
-            ["Taskiran.Gameplaymanager.oyunbitme"] = "perhaps",
+            ["gold.altin"] = "77",
+            ["nosuch.value"] = "1",
+            ["Gameplaymanager.oyunbitme"] = "perhaps",
         });
 
-        Assert.Equal(["Taskiran.nosuch.value", "Taskiran.Gameplaymanager.oyunbitme"], unused);
+        Assert.Equal(["nosuch.value", "Gameplaymanager.oyunbitme"], unused);
         Assert.Equal(77f, gold.altin);
         Assert.False(Gameplaymanager.oyunbitme);
     }

@@ -1,3 +1,7 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.core;

@@ -1,3 +1,4 @@
+using Taskiran.Core;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.core;

@@ -1,3 +1,6 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.core;

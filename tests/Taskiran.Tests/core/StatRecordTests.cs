@@ -1,3 +1,4 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Tests.Fixture;
 

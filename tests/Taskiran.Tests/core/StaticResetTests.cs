@@ -4,6 +4,8 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Taskiran.Autoplay;
+using Taskiran.Core;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 using Taskiran.Tests.Scenes.Battle;
 using Taskiran.Tests.Scenes.Menu;
@@ -21,11 +23,11 @@ public class StaticResetTests
     // Fields that are not start-of-run state, and why.
     private static readonly Dictionary<string, string> NotState = new(StringComparer.Ordinal)
     {
-        ["Taskiran.Depo.<Store>k__BackingField"] = "the store the running game installs right after the reset",
-        ["Taskiran.OyunDurumu._holders"] = "reflection cache of the classes that hold statics, filled on first use",
-        ["Taskiran.OyunDurumu._resets"] = "reflection cache of their reset methods",
-        ["Taskiran.OyunDurumu._values"] = "reflection cache of their plain fields",
-        ["Taskiran.EnemyFollow.Komsular"] = "scratch buffer of one neighbour query",
+        ["Taskiran.Core.Depo.<Store>k__BackingField"] = "the store the running game installs right after the reset",
+        ["Taskiran.Core.OyunDurumu._holders"] = "reflection cache of the classes that hold statics, filled on first use",
+        ["Taskiran.Core.OyunDurumu._resets"] = "reflection cache of their reset methods",
+        ["Taskiran.Core.OyunDurumu._values"] = "reflection cache of their plain fields",
+        ["Taskiran.Enemies.EnemyFollow.Komsular"] = "scratch buffer of one neighbour query",
         ["Taskiran.Scenes.Battle.EchoAlign.Found"] = "scratch list of one search, cleared before each use",
     };
 

@@ -1,6 +1,8 @@
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,7 +1,9 @@
+using Taskiran.Battle;
 using Taskiran.Platform;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Media;
 
 namespace Taskiran.Scenes.Battle;

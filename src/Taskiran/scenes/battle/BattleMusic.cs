@@ -1,3 +1,6 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+
 namespace Taskiran.Scenes.Battle;
 
 /// <summary>What the battle's music follows: the boss wave of a normal-mode battle, until the battle is won.</summary>

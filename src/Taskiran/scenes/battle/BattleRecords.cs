@@ -1,3 +1,4 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Scenes.Battle;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 

@@ -1,4 +1,6 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

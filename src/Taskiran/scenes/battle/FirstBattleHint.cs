@@ -1,4 +1,7 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 

@@ -1,5 +1,6 @@
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Scenes.Battle;

@@ -1,5 +1,6 @@
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

@@ -1,3 +1,4 @@
+using Taskiran.Battle;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Scenes.Battle;

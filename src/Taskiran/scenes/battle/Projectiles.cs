@@ -1,5 +1,7 @@
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
+using Taskiran.Player;
 
 namespace Taskiran.Scenes.Battle;
 

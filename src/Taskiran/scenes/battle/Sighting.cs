@@ -1,3 +1,4 @@
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Scenes.Battle;

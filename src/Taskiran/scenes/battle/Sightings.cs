@@ -1,3 +1,5 @@
+using Taskiran.Enemies;
+
 namespace Taskiran.Scenes.Battle;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 using Taskiran.Scenes.Ui;
 
 namespace Taskiran.Scenes.Battle;

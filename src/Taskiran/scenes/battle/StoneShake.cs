@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 

@@ -1,3 +1,5 @@
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;

@@ -1,3 +1,4 @@
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 

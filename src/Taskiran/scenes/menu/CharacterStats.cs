@@ -1,3 +1,5 @@
+using Taskiran.Core;
+using Taskiran.Menu;
 using static Taskiran.Scenes.Menu.StatNames;
 
 namespace Taskiran.Scenes.Menu;

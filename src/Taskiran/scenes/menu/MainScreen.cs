@@ -1,5 +1,8 @@
 using System.Numerics;
 using Taskiran.Autoplay;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Taskiran.Core;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;

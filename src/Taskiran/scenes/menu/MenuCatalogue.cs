@@ -1,3 +1,5 @@
+using Taskiran.Menu;
+
 namespace Taskiran.Scenes.Menu;
 
 /// <summary>The names, pictures and descriptions the menu shows for what it sells, in one place.</summary>

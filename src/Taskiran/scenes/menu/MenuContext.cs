@@ -1,6 +1,11 @@
+using Taskiran.Ads;
+using Taskiran.Battle;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Tutorial;
 
 namespace Taskiran.Scenes.Menu;
 

@@ -1,3 +1,7 @@
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform.Objects;
 
 namespace Taskiran.Scenes.Menu;

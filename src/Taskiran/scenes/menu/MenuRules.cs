@@ -1,5 +1,9 @@
+using Taskiran.Ads;
+using Taskiran.Menu;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
+using Taskiran.Tutorial;
 
 namespace Taskiran.Scenes.Menu;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Menu;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
 using Taskiran.Scenes.Ui;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Taskiran.Core;
+using Taskiran.Missions;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Taskiran.Autoplay;
+using Taskiran.Core;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Ui;

@@ -1,4 +1,7 @@
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Tests.Scenes.Battle;
 

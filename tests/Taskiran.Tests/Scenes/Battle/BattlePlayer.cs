@@ -1,9 +1,12 @@
 using Taskiran.Autoplay;
+using Taskiran.Battle;
 using Taskiran.Platform;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Store;
+using Taskiran.Player;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Scenes.Battle;

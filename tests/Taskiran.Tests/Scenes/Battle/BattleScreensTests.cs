@@ -1,7 +1,11 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
+using Taskiran.Scenes;
 
 namespace Taskiran.Tests.Scenes.Battle;
 

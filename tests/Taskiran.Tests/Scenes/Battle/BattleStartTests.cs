@@ -1,5 +1,8 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Objects;
+using Taskiran.Player;
 
 namespace Taskiran.Tests.Scenes.Battle;
 

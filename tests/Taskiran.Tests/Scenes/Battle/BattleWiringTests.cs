@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Reflection;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 using Taskiran.Platform.Services;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 using Taskiran.Scenes.Battle;
 
 namespace Taskiran.Tests.Scenes.Battle;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Taskiran.Autoplay;
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
+using Taskiran.Player;
 
 namespace Taskiran.Tests.Scenes.Battle;
 

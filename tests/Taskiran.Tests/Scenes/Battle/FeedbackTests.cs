@@ -1,7 +1,10 @@
 using System.Numerics;
+using Taskiran.Battle;
+using Taskiran.Enemies;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
 using Taskiran.Scenes.Battle;
 
 namespace Taskiran.Tests.Scenes.Battle;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Taskiran.Battle;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Ui;
+using Taskiran.Player;
+using Taskiran.Scenes;
 using Xunit.Abstractions;
 
 namespace Taskiran.Tests.Scenes.Battle;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Taskiran.Autoplay;
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Input;
+using Taskiran.Player;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 using Xunit.Abstractions;
 

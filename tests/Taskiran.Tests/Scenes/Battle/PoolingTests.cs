@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Taskiran.Battle;
+using Taskiran.Core;
+using Taskiran.Enemies;
 using Taskiran.Platform.Media;
+using Taskiran.Player;
 
 namespace Taskiran.Tests.Scenes.Battle;
 

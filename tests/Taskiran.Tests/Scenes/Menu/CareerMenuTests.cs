@@ -1,5 +1,6 @@
 using Taskiran.Autoplay;
 using Taskiran.Platform.Store;
+using Taskiran.Scenes;
 
 namespace Taskiran.Tests.Scenes.Menu;
 

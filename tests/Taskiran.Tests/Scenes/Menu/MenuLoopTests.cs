@@ -1,3 +1,7 @@
+using Taskiran.Battle;
+using Taskiran.Player;
+using Taskiran.Scenes;
+
 namespace Taskiran.Tests.Scenes.Menu;
 
 /// <summary>The whole game loop, headless, played by the autoplay pilot from a new player's first launch.</summary>

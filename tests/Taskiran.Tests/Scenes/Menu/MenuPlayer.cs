@@ -7,6 +7,7 @@ using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Store;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 using Taskiran.Tests.Fixture;
 
 namespace Taskiran.Tests.Scenes.Menu;

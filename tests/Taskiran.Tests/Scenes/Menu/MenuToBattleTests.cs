@@ -1,3 +1,7 @@
+using Taskiran.Menu;
+using Taskiran.Player;
+using Taskiran.Scenes;
+
 namespace Taskiran.Tests.Scenes.Menu;
 
 /// <summary>What is chosen in the menu is what the battle shows; the start button leads there a second later.</summary>

@@ -1,7 +1,9 @@
 using System.Reflection;
+using Taskiran.Menu;
 using Taskiran.Platform.Media;
 using Taskiran.Platform.Objects;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 
 namespace Taskiran.Tests.Scenes.Menu;
 

@@ -1,6 +1,9 @@
+using Taskiran.Battle;
+using Taskiran.Core;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Settings;
 using Taskiran.Platform.Ui;
+using Taskiran.Scenes;
 using Taskiran.Tests.Scenes.Battle;
 
 namespace Taskiran.Tests.Scenes.Menu;
