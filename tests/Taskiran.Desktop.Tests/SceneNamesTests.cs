@@ -54,6 +54,20 @@ public sealed class SceneNamesTests
         Assert.DoesNotContain(_tags, t => !Etiketler.Hepsi.Contains(t));
     }
 
+    /// <summary>Every name the game writes down for the world's drawings and the interface's pictures has a drawing, reached by a tour or not.</summary>
+    [Fact]
+    public void Every_named_sprite_and_interface_picture_has_a_drawing()
+    {
+        var names = new[] { typeof(SpriteNames), typeof(ImageNames) }
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
+
+        Assert.Contains(ImageNames.IconCoin, names);
+        Assert.DoesNotContain(names, n => !ArtKit.HasRecipe(n));
+    }
+
     /// <summary>A returning player's game, its menu open, played by the career pilot.</summary>
     private static GameRuntime Career(CareerProfile profile)
     {

@@ -86,8 +86,8 @@ internal static class BattleHud
         var rt = b.Rt;
         var pill = UiBuild.Rect(rt, "gold", hud, Anchor.TopLeft, new Vector2(Margin + PillSize.X / 2, -PanelTop - PillSize.Y / 2), PillSize,
             Anchor.Center);
-        UiBuild.Image(pill, "panel.dark");
-        UiBuild.Image(rt, "gold.coin", pill, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.coin");
+        UiBuild.Image(pill, ImageNames.PanelDark);
+        UiBuild.Image(rt, "gold.coin", pill, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), ImageNames.IconCoin);
         Caption(rt, "gold.caption", pill, new Vector2(88, -6), new Vector2(200, 28), "Gold");
         var amount = UiBuild.Text(rt, "goldtext", pill, Anchor.BottomLeft, new Vector2(88, 4), new Vector2(200, 50), "0", 40, Palette.Gold,
             TextAlign.Left);
@@ -108,8 +108,8 @@ internal static class BattleHud
     private static void Health(BattleContext b, GameObject hud)
     {
         var rt = b.Rt;
-        var frame = UiBuild.Panel(rt, "health", hud, Anchor.TopLeft, new Vector2(Margin, -(PanelTop + PillSize.Y + 10)), PillSize, "panel.dark");
-        UiBuild.Image(rt, "health.icon", frame, Anchor.Left, new Vector2(18, 0), new Vector2(50, 50), "icon.heart");
+        var frame = UiBuild.Panel(rt, "health", hud, Anchor.TopLeft, new Vector2(Margin, -(PanelTop + PillSize.Y + 10)), PillSize, ImageNames.PanelDark);
+        UiBuild.Image(rt, "health.icon", frame, Anchor.Left, new Vector2(18, 0), new Vector2(50, 50), ImageNames.IconHeart);
         Caption(rt, "health.caption", frame, new Vector2(88, -6), new Vector2(120, 28), "Health");
         var number = UiBuild.Text(rt, "health.value", frame, Anchor.TopRight, new Vector2(-14, -2), new Vector2(90, 36), "100", 30,
             Palette.Text, TextAlign.Right);
@@ -117,10 +117,10 @@ internal static class BattleHud
         number.MonospacedDigits = true;
         frame.Add<HealthReadout>().Label = number;
         var back = UiBuild.Rect(rt, "health.back", frame, Anchor.BottomLeft, new Vector2(88, 14), new Vector2(196, 24));
-        UiBuild.Image(back, "bar.back");
+        UiBuild.Image(back, ImageNames.BarBack);
         // Scaled by the avatar to the health fraction: pivoted on its left end so it shrinks toward it.
         var fill = UiBuild.Rect(rt, "healthbar", back, Anchor.Left, Vector2.Zero, new Vector2(196, 24));
-        UiBuild.Image(fill, "bar.fill", Palette.Good);
+        UiBuild.Image(fill, ImageNames.BarFill, Palette.Good);
         b.Avatar.healthbar = fill;
     }
 
@@ -130,7 +130,7 @@ internal static class BattleHud
         var m = b.Manager;
         var root = UiBuild.Fill(rt, "normallevelobj", hud);
         m.normallevelobj = root;
-        var panel = UiBuild.Panel(rt, "wave.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, "panel.dark");
+        var panel = UiBuild.Panel(rt, "wave.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, ImageNames.PanelDark);
         m.wavewriter = Heading(rt, "wavewriter", panel);
         (m.scorecount, m.scoremax) = ScoreRow(rt, panel);
 
@@ -161,14 +161,14 @@ internal static class BattleHud
         var m = b.Manager;
         var root = UiBuild.Fill(rt, "metinlevelobj", hud);
         m.metinlevelobj = root;
-        var panel = UiBuild.Panel(rt, "stone.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, "panel.dark");
+        var panel = UiBuild.Panel(rt, "stone.panel", root, Anchor.Top, new Vector2(0, -PanelTop), PanelSize, ImageNames.PanelDark);
         m.metinwavewriter = Heading(rt, "metinwavewriter", panel);
         (m.metinscorecount, m.metinscoremax) = ScoreRow(rt, panel);
 
         Caption(rt, "stone.health.caption", panel, new Vector2(20, -72), new Vector2(110, 30), "Stone");
         var bar = UiBuild.Rect(rt, "stone.health", panel, Anchor.BottomLeft, new Vector2(140, 20), new Vector2(290, 24));
         var slider = bar.Add<Slider>();
-        slider.Style = "bar.stone";
+        slider.Style = ImageNames.BarStone;
         slider.FillColor = Rgba.Hex("#C9D3DD");
         slider.MaxValue = 1;
         slider.Value = 1;
@@ -188,9 +188,9 @@ internal static class BattleHud
     private static void TopRight(BattleContext b, GameObject hud)
     {
         var rt = b.Rt;
-        var pause = UiBuild.IconButton(rt, "pause", hud, Anchor.TopRight, new Vector2(-Margin, -PanelTop), 88, "icon.pause", b.Pause.DurdurmaButon);
+        var pause = UiBuild.IconButton(rt, "pause", hud, Anchor.TopRight, new Vector2(-Margin, -PanelTop), 88, ImageNames.IconPause, b.Pause.DurdurmaButon);
         pause.OnClick(b.ClickSound);
-        var level = UiBuild.Panel(rt, "level", hud, Anchor.TopRight, new Vector2(-Margin - 88 - 12, -PanelTop - 6), new Vector2(210, 76), "panel.dark");
+        var level = UiBuild.Panel(rt, "level", hud, Anchor.TopRight, new Vector2(-Margin - 88 - 12, -PanelTop - 6), new Vector2(210, 76), ImageNames.PanelDark);
         var label = UiBuild.Text(rt, "mainseviye", level, Anchor.Center, Vector2.Zero, new Vector2(190, 64), "Level 1", 36, Palette.Text);
         label.Bold = true;
         label.BestFit = true;
@@ -235,7 +235,7 @@ internal static class BattleHud
     private static Label Banner(BattleContext b, string name, GameObject root)
     {
         var o = UiBuild.Rect(b.Rt, name, root, Anchor.Center, new Vector2(0, 190), new Vector2(760, 130));
-        UiBuild.Image(o, "panel.popup");
+        UiBuild.Image(o, ImageNames.PanelPopup);
         var l = UiBuild.Text(o, "Wave 1 Done", UiBuild.TitleSize, Palette.Gold);
         l.Bold = true;
         l.Outline = true;

@@ -37,15 +37,15 @@ internal static class BattleScreens
         UiBuild.Text(rt, "durdurmaekran.note", panel, Anchor.Top, new Vector2(0, -110), new Vector2(600, 60),
             "Take a breath. The battle waits for you.", UiBuild.BodySize, Palette.TextDim);
         var resume = UiBuild.Button(rt, "durdurmaekran.resume", panel, Anchor.Center, new Vector2(0, 130), new Vector2(420, 100), "Resume",
-            "button.primary", "icon.play", UiBuild.BodySize, b.Pause.DurdurmaButon);
+            ImageNames.ButtonPrimary, ImageNames.IconPlay, UiBuild.BodySize, b.Pause.DurdurmaButon);
         Press(b, UiBuild.Button(rt, "durdurmaekran.settings", panel, Anchor.Center, new Vector2(0, 10), new Vector2(420, 100), "Settings",
-            "button", "icon.gear", UiBuild.BodySize));
+            "button", ImageNames.IconGear, UiBuild.BodySize));
         Press(b, resume);
         UiBuild.FocusFirst(root, resume);
         UiBuild.BackButton(root, resume);
         // For a bug report: the battle since it loaded, kept as a replay file beside the progress file (F9 does the same).
         Press(b, UiBuild.Button(rt, "durdurmaekran.replay", panel, Anchor.Center, new Vector2(0, -110), new Vector2(420, 100), "Save Replay",
-            "button", "icon.video", UiBuild.BodySize, () => rt.Services.Replays.Keep()));
+            "button", ImageNames.IconVideo, UiBuild.BodySize, () => rt.Services.Replays.Keep()));
         var kept = panel.Add<ReplayKeepNote>();
         kept.Note = UiBuild.Text(rt, "durdurmaekran.replay.note", panel, Anchor.Center, new Vector2(0, -182), new Vector2(640, 36),
             "", UiBuild.SmallSize, Palette.TextDim);
@@ -53,7 +53,7 @@ internal static class BattleScreens
             "", 22, Palette.TextDim);
         kept.File.Translatable = false;
         Press(b, UiBuild.Button(rt, "durdurmaekran.menu", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 100), "Menu",
-            "button", "icon.arrow.left", UiBuild.BodySize, b.Pause.MenuGit));
+            "button", ImageNames.IconArrowLeft, UiBuild.BodySize, b.Pause.MenuGit));
         b.Pause.durdurmaekran = root;
     }
 
@@ -61,7 +61,7 @@ internal static class BattleScreens
     {
         var rt = b.Rt;
         var (root, panel) = UiBuild.Popup(rt, "kazanmaekrani", screens, new Vector2(860, 600), "Victory!");
-        UiBuild.Image(rt, "kazanmaekrani.trophy", panel, Anchor.Top, new Vector2(0, -100), new Vector2(110, 110), "icon.trophy");
+        UiBuild.Image(rt, "kazanmaekrani.trophy", panel, Anchor.Top, new Vector2(0, -100), new Vector2(110, 110), ImageNames.IconTrophy);
         var level = UiBuild.Text(rt, "seviyekac", panel, Anchor.Top, new Vector2(0, -220), new Vector2(760, 64), "Level 1 Completed",
             UiBuild.HeadingSize, Palette.Text);
         level.Bold = true;
@@ -70,11 +70,11 @@ internal static class BattleScreens
             UiBuild.SmallSize, Palette.TextDim);
         b.Tally.goldyazi = UiBuild.GoldAmount(rt, "goldyazi", panel, Anchor.Top, new Vector2(-20, -350), new Vector2(300, 70), 52);
         var next = UiBuild.Button(rt, "kazanmaekrani.continue", panel, Anchor.Bottom, new Vector2(-170, 46), new Vector2(320, 104), "Continue",
-            "button.gold", "icon.arrow.right", UiBuild.BodySize, b.Levels.KazanmaTik);
+            ImageNames.ButtonGold, ImageNames.IconArrowRight, UiBuild.BodySize, b.Levels.KazanmaTik);
         Press(b, next, once: true);
         // Beside it: straight into the next battle of the same mode (the win has already raised and saved the level).
         var again = UiBuild.Button(rt, "kazanmaekrani.next", panel, Anchor.Bottom, new Vector2(170, 46), new Vector2(320, 104), "Next",
-            "button.primary", "icon.play", UiBuild.BodySize, b.Levels.SonrakiSavas);
+            ImageNames.ButtonPrimary, ImageNames.IconPlay, UiBuild.BodySize, b.Levels.SonrakiSavas);
         Press(b, again, once: true);
         UiBuild.FocusFirst(root, next);
         // A demo shows the gold's count-up and its total before it moves on.
@@ -87,18 +87,18 @@ internal static class BattleScreens
     {
         var rt = b.Rt;
         var (root, panel) = UiBuild.Popup(rt, "kaybetmeekrani", screens, new Vector2(860, 560), "Defeated");
-        UiBuild.Image(rt, "kaybetmeekrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(100, 100), "icon.heart", Palette.Bad);
+        UiBuild.Image(rt, "kaybetmeekrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(100, 100), ImageNames.IconHeart, Palette.Bad);
         UiBuild.Text(rt, "kaybetmeekrani.note", panel, Anchor.Top, new Vector2(0, -215), new Vector2(760, 56),
             "The level waits for your return.", UiBuild.BodySize, Palette.Text);
         UiBuild.Text(rt, "kaybetmeekrani.earned", panel, Anchor.Top, new Vector2(0, -280), new Vector2(600, 44), "Gold earned",
             UiBuild.SmallSize, Palette.TextDim);
         b.Tally.goldyazi2 = UiBuild.GoldAmount(rt, "goldyazi2", panel, Anchor.Top, new Vector2(-20, -330), new Vector2(300, 70), 52);
         var back = UiBuild.Button(rt, "kaybetmeekrani.menu", panel, Anchor.Bottom, new Vector2(-170, 46), new Vector2(320, 104), "Back to Menu",
-            "button.danger", "icon.arrow.left", UiBuild.BodySize, b.Levels.KaybetmeTik);
+            ImageNames.ButtonDanger, ImageNames.IconArrowLeft, UiBuild.BodySize, b.Levels.KaybetmeTik);
         Press(b, back, once: true);
         // Beside it: the same battle again, reloaded as the manager's restart does.
         var retry = UiBuild.Button(rt, "kaybetmeekrani.retry", panel, Anchor.Bottom, new Vector2(170, 46), new Vector2(320, 104), "Retry",
-            "button.primary", "icon.play", UiBuild.BodySize, b.Manager.RestartGame);
+            ImageNames.ButtonPrimary, ImageNames.IconPlay, UiBuild.BodySize, b.Manager.RestartGame);
         Press(b, retry, once: true);
         UiBuild.FocusFirst(root, retry);
         back.GameObject.Add<AutoplayPress>();
@@ -111,11 +111,11 @@ internal static class BattleScreens
         var rt = b.Rt;
         var m = b.Manager;
         var (root, panel) = UiBuild.Popup(rt, "rateekrani", screens, new Vector2(860, 500), "Enjoying Taşkıran?");
-        UiBuild.Image(rt, "rateekrani.star", panel, Anchor.Top, new Vector2(0, -104), new Vector2(90, 90), "icon.star");
+        UiBuild.Image(rt, "rateekrani.star", panel, Anchor.Top, new Vector2(0, -104), new Vector2(90, 90), ImageNames.IconStar);
         UiBuild.Text(rt, "rateekrani.note", panel, Anchor.Center, new Vector2(0, 10), new Vector2(740, 90),
             "A rating in the store helps the game grow.", UiBuild.BodySize, Palette.Text);
         Press(b, UiBuild.Button(rt, "rateekrani.rate", panel, Anchor.BottomLeft, new Vector2(60, 46), new Vector2(340, 100), "Rate Us",
-            "button.gold", "icon.star", UiBuild.BodySize, m.RateUsTiklama));
+            ImageNames.ButtonGold, ImageNames.IconStar, UiBuild.BodySize, m.RateUsTiklama));
         var later = UiBuild.Button(rt, "rateekrani.later", panel, Anchor.BottomRight, new Vector2(-60, 46), new Vector2(340, 100), "Not Now",
             "button", null, UiBuild.BodySize, m.RateKapama);
         Press(b, later);

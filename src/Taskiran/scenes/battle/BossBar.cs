@@ -17,7 +17,7 @@ internal static class BossBar
     {
         var rt = b.Rt;
         var top = BattleHud.PanelTop + BattleHud.PanelSize.Y + 8;
-        var panel = UiBuild.Panel(rt, "boss.bar", hud, Anchor.Top, new Vector2(0, -top), Size, "panel.dark");
+        var panel = UiBuild.Panel(rt, "boss.bar", hud, Anchor.Top, new Vector2(0, -top), Size, ImageNames.PanelDark);
         var name = UiBuild.Text(rt, "boss.bar.name", panel, Anchor.TopLeft, new Vector2(20, -6), new Vector2(390, 34), "", 28, Palette.Text,
             TextAlign.Left);
         name.Bold = true;
@@ -29,7 +29,7 @@ internal static class BossBar
         value.BestFit = true;
         var bar = UiBuild.Rect(rt, "boss.bar.health", panel, Anchor.Bottom, new Vector2(0, 12), new Vector2(Size.X - 40, 24));
         var slider = bar.Add<Slider>();
-        slider.Style = "bar.health";
+        slider.Style = ImageNames.BarHealth;
         slider.FillColor = Rgba.Hex("#FF5A5A");
         var watch = rt.Create("boss.bar.watch").Add<BossWatch>();
         watch.Panel = panel;

@@ -19,7 +19,7 @@ internal static class HintPanel
     public static void Build(BattleContext b)
     {
         var rt = b.Rt;
-        var panel = UiBuild.Panel(rt, "hint", b.Hud, Anchor.Bottom, new Vector2(0, 40), Size, "panel.dark");
+        var panel = UiBuild.Panel(rt, "hint", b.Hud, Anchor.Bottom, new Vector2(0, 40), Size, ImageNames.PanelDark);
         var rows = new (Label What, Label How)[RowCount];
         for (var i = 0; i < RowCount; i++)
         {

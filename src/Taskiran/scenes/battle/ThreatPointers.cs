@@ -24,7 +24,7 @@ internal static class ThreatPointers
         var pointers = root.Add<EdgePointers>();
         pointers.Sightings = b.Sightings;
         pointers.Boss = Pointer(rt, root, "pointer.boss", "boss", Palette.Bad);
-        pointers.Gold = Pointer(rt, root, "pointer.gold", "icon.coin", Palette.Gold);
+        pointers.Gold = Pointer(rt, root, "pointer.gold", ImageNames.IconCoin, Palette.Gold);
         pointers.Marks = new UiImage[Marks];
         for (var i = 0; i < Marks; i++)
         {

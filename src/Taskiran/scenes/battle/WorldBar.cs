@@ -13,7 +13,7 @@ public sealed class WorldBar : Behaviour
     /// <summary>The object the rules scale.</summary>
     public GameObject? Bar;
 
-    /// <summary>The bar that is drawn ("bar.world").</summary>
+    /// <summary>The bar that is drawn (SpriteNames.WorldBar).</summary>
     public GameObject? Look;
 
     /// <summary>The enemy's full health.</summary>

@@ -23,17 +23,17 @@ internal static class AdvertOffers
             UiBuild.HeadingSize, Palette.Gold);
         title.Bold = true;
 
-        var doubled = Offer(m, "offer.double", panel, -90, "icon.lightning", "Double Gold", "Kill gold ×2 in your next battle",
+        var doubled = Offer(m, "offer.double", panel, -90, ImageNames.IconLightning, "Double Gold", "Kill gold ×2 in your next battle",
             [m.AdChoice.Basma2, m.Ads.ShowRewardedAd2]);
         m.Looks.Interactable(doubled.Watch, () => reklamkayit2.reklam2 <= 0 && MenuContext.AdvertReady());
         m.Looks.Text(doubled.Note, () => reklamkayit2.reklam2 >= 1 ? "Active for your next battle" : MenuContext.AdvertReady() ? "" : NoAdvert);
 
         // The note sits under the offer and shows once the rules hide the offer.
         var taken = MenuWidgets.Card(m, "offer.gold10k.taken", panel, Anchor.Top, new Vector2(0, -300), new Vector2(480, 190));
-        UiBuild.Image(rt, "offer.gold10k.taken.icon", taken, Anchor.Left, new Vector2(16, 0), new Vector2(96, 96), "icon.check");
+        UiBuild.Image(rt, "offer.gold10k.taken.icon", taken, Anchor.Left, new Vector2(16, 0), new Vector2(96, 96), ImageNames.IconCheck);
         UiBuild.Text(rt, "offer.gold10k.taken.text", taken, Anchor.Right, new Vector2(-16, 0), new Vector2(330, 150),
             "+10 000 Gold taken. It comes back after your next wave.", UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
-        var tenK = Offer(m, "gold10k", panel, -300, "icon.coin", "+10 000 Gold", "Watch an advert, get 10 000 gold",
+        var tenK = Offer(m, "gold10k", panel, -300, ImageNames.IconCoin, "+10 000 Gold", "Watch an advert, get 10 000 gold",
             [m.AdChoice.Basma3, m.Ads.ShowRewardedAd3]);
         m.Looks.Interactable(tenK.Watch, () => reklamkayit3.reklam3 <= 0 && MenuContext.AdvertReady());
         m.Looks.Text(tenK.Note, () => MenuContext.AdvertReady() ? "" : NoAdvert);
@@ -73,7 +73,7 @@ internal static class AdvertOffers
             UiBuild.SmallSize - 4, Palette.TextDim, TextAlign.Left);
         note.BestFit = true;
         var button = UiBuild.Button(rt, name + ".watch", card, Anchor.BottomRight, new Vector2(-14, 14), new Vector2(200, 70), "Watch",
-            "button.gold", "icon.video", UiBuild.SmallSize, watch);
+            ImageNames.ButtonGold, ImageNames.IconVideo, UiBuild.SmallSize, watch);
         return (card, button, note);
     }
 
@@ -100,7 +100,7 @@ internal static class AdvertOffers
         var owned = MenuCatalogue.SupportNames[3] + " is already yours.";
         m.Looks.Text(note, () => supportsatin.supportkayitdort >= 2 ? owned : MenuContext.AdvertReady() ? "" : NoAdvert);
         var watch = UiBuild.Button(rt, "watchad.watch", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Watch",
-            "button.gold", "icon.video", onClick: [m.AdChoice.Basma1, m.Ads.ShowRewardedAd]);
+            ImageNames.ButtonGold, ImageNames.IconVideo, onClick: [m.AdChoice.Basma1, m.Ads.ShowRewardedAd]);
         m.Looks.Interactable(watch, MenuContext.AdvertReady);
         var close = UiBuild.Button(rt, "watchad.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
             onClick: [m.ClickSound, m.Shop.WatchAdKapama]);

@@ -34,14 +34,14 @@ internal static class BuyingScreen
         var owned = MenuCatalogue.SupportNames[3] + " is yours";
         m.Looks.Text(companion.State, () => supportsatin.supportkayitdort >= 2 ? owned : MenuContext.AdvertReady() ? "Ready" : AdvertOffers.NoAdvert);
 
-        var doubled = Offer(m, screen, "shop.double", 0, "icon.lightning", "Double Gold",
+        var doubled = Offer(m, screen, "shop.double", 0, ImageNames.IconLightning, "Double Gold",
             "Kill gold ×2 in your next battle. Renewed after each battle.",
             [m.AdChoice.Basma2, m.Ads2.ShowRewardedAd2]);
         m.Looks.Interactable(doubled.Watch, () => reklamkayit2.reklam2 <= 0 && MenuContext.AdvertReady());
         m.Looks.Text(doubled.State, () => reklamkayit2.reklam2 >= 1 ? "Active: enjoy your next battle"
             : MenuContext.AdvertReady() ? "Ready" : AdvertOffers.NoAdvert);
 
-        var tenK = Offer(m, screen, "shop.gold10k", 620, "icon.coin", "+10 000 Gold",
+        var tenK = Offer(m, screen, "shop.gold10k", 620, ImageNames.IconCoin, "+10 000 Gold",
             "10 000 gold at once. Comes back after your next wave.",
             [m.AdChoice.Basma3, m.Ads3.ShowRewardedAd3]);
         m.Looks.Interactable(tenK.Watch, () => reklamkayit3.reklam3 <= 0 && MenuContext.AdvertReady());
@@ -63,7 +63,7 @@ internal static class BuyingScreen
         var state = UiBuild.Text(rt, name + ".state", card, Anchor.Bottom, new Vector2(0, 140), new Vector2(500, 44), "",
             UiBuild.SmallSize, Palette.TextDim);
         var button = UiBuild.Button(rt, name + ".watch", card, Anchor.Bottom, new Vector2(0, 30), new Vector2(360, 100), "Watch Advert",
-            "button.gold", "icon.video", onClick: watch);
+            ImageNames.ButtonGold, ImageNames.IconVideo, onClick: watch);
         return (card, button, state);
     }
 }

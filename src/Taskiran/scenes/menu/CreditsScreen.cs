@@ -27,23 +27,23 @@ internal static class CreditsScreen
             "A top-down arena shooter. Pick a hero, bring your companions, clear four waves and their boss, or break the great stone.\n\n" +
             "Thank you for playing!",
             UiBuild.BodySize, Palette.Text);
-        UiBuild.Button(rt, "credits.rate", about, Anchor.Bottom, new Vector2(0, 60), new Vector2(460, 110), "Rate Us", "button.gold",
-            "icon.star", onClick: m.Screens.RateUs);
+        UiBuild.Button(rt, "credits.rate", about, Anchor.Bottom, new Vector2(0, 60), new Vector2(460, 110), "Rate Us", ImageNames.ButtonGold,
+            ImageNames.IconStar, onClick: m.Screens.RateUs);
 
         var links = UiBuild.Panel(rt, "credits.links", screen, Anchor.Center, new Vector2(460, -40), new Vector2(820, 760));
         var heading = UiBuild.Text(rt, "credits.links.title", links, Anchor.Top, new Vector2(0, -40), new Vector2(740, 70), "With thanks to",
             UiBuild.HeadingSize, Palette.Gold);
         heading.Bold = true;
         var size = new Vector2(640, 96);
-        UiBuild.Button(rt, "credits.license1", links, Anchor.Top, new Vector2(0, -140), size, "Sound effects I", icon: "icon.info",
+        UiBuild.Button(rt, "credits.license1", links, Anchor.Top, new Vector2(0, -140), size, "Sound effects I", icon: ImageNames.IconInfo,
             onClick: m.Licences.license1);
-        UiBuild.Button(rt, "credits.license2", links, Anchor.Top, new Vector2(0, -250), size, "Icons", icon: "icon.star",
+        UiBuild.Button(rt, "credits.license2", links, Anchor.Top, new Vector2(0, -250), size, "Icons", icon: ImageNames.IconStar,
             onClick: m.Licences.license2);
-        UiBuild.Button(rt, "credits.license3", links, Anchor.Top, new Vector2(0, -360), size, "Sound effects II", icon: "icon.info",
+        UiBuild.Button(rt, "credits.license3", links, Anchor.Top, new Vector2(0, -360), size, "Sound effects II", icon: ImageNames.IconInfo,
             onClick: m.Licences.license3);
-        UiBuild.Button(rt, "credits.privacy", links, Anchor.Top, new Vector2(0, -500), size, "Privacy Policy", icon: "icon.shield",
+        UiBuild.Button(rt, "credits.privacy", links, Anchor.Top, new Vector2(0, -500), size, "Privacy Policy", icon: ImageNames.IconShield,
             onClick: m.Screens.PrivacyPolicy);
-        UiBuild.Button(rt, "credits.social", links, Anchor.Top, new Vector2(0, -610), size, "Follow Us", icon: "icon.heart",
+        UiBuild.Button(rt, "credits.social", links, Anchor.Top, new Vector2(0, -610), size, "Follow Us", icon: ImageNames.IconHeart,
             onClick: m.Screens.Stagram);
         return screen;
     }

@@ -90,12 +90,12 @@ internal static class LevelScreen
         UiBuild.Text(rt, name + ".boss", entry, Anchor.Top, new Vector2(0, -366 - room), new Vector2(330, 36), "4 waves, boss on the last",
             UiBuild.SmallSize - 2, Palette.TextDim).BestFit = true;
 
-        var stateIcon = UiBuild.Image(rt, name + ".state.icon", entry, Anchor.Bottom, new Vector2(-120, 22), new Vector2(48, 48), "icon.lock");
+        var stateIcon = UiBuild.Image(rt, name + ".state.icon", entry, Anchor.Bottom, new Vector2(-120, 22), new Vector2(48, 48), ImageNames.IconLock);
         var state = UiBuild.Text(rt, name + ".state", entry, Anchor.Bottom, new Vector2(24, 22), new Vector2(236, 48), "",
             UiBuild.BodySize - 2, Palette.Text, TextAlign.Left);
         state.BestFit = true;
         m.Looks.Text(state, () => seviye.seviyelevel > level ? "Completed" : seviye.seviyelevel == level ? "Up next" : "Locked");
-        m.Looks.Sprite(stateIcon, () => seviye.seviyelevel > level ? "icon.check" : seviye.seviyelevel == level ? "icon.star" : "icon.lock");
+        m.Looks.Sprite(stateIcon, () => seviye.seviyelevel > level ? ImageNames.IconCheck : seviye.seviyelevel == level ? ImageNames.IconStar : ImageNames.IconLock);
     }
 
     /// <summary>What a band's first level brings: the first battle, or the band's new foes (with the rare kind from level 11).</summary>

@@ -87,7 +87,7 @@ internal static class MainScreen
     {
         var rt = m.Rt;
         var play = UiBuild.Button(rt, "start.normal", screen, Anchor.Bottom, new Vector2(-160, 170), new Vector2(400, 150), "",
-            "button.gold", onClick: [m.Levels.oyunbaslat, m.Loading.Ac]);
+            ImageNames.ButtonGold, onClick: [m.Levels.oyunbaslat, m.Loading.Ac]);
         // The autoplay demo starts its battles here.
         play.GameObject.Add<AutoplayPress>();
         var playTitle = UiBuild.Text(rt, "start.normal.title", play.GameObject, Anchor.Top, new Vector2(0, -14), new Vector2(360, 76),
@@ -105,7 +105,7 @@ internal static class MainScreen
         m.Looks.Active(normalLevel.GameObject, () => oyunmodu.mod != 1);
 
         var stone = UiBuild.Button(rt, "start.stone", screen, Anchor.Bottom, new Vector2(230, 170), new Vector2(320, 150), "",
-            "button.primary", onClick: [m.Levels.oyunbaslat2, m.StoneLoading.Ac]);
+            ImageNames.ButtonPrimary, onClick: [m.Levels.oyunbaslat2, m.StoneLoading.Ac]);
         UiBuild.Image(rt, "start.stone.icon", stone.GameObject, Anchor.Left, new Vector2(16, 10), new Vector2(72, 72), "stone");
         var stoneTitle = UiBuild.Text(rt, "start.stone.title", stone.GameObject, Anchor.Top, new Vector2(40, -18), new Vector2(220, 64),
             "STONE", 46, Palette.Text);
@@ -120,9 +120,9 @@ internal static class MainScreen
     public static void Corner(MenuContext m, GameObject screen)
     {
         var rt = m.Rt;
-        UiBuild.IconButton(rt, "anaekran.settings", screen, Anchor.TopLeft, new Vector2(760, -34), 90, "icon.gear",
+        UiBuild.IconButton(rt, "anaekran.settings", screen, Anchor.TopLeft, new Vector2(760, -34), 90, ImageNames.IconGear,
             m.ClickSound, m.Settings.Open);
-        var quit = UiBuild.IconButton(rt, "anaekran.quit", screen, Anchor.TopLeft, new Vector2(870, -34), 90, "icon.close",
+        var quit = UiBuild.IconButton(rt, "anaekran.quit", screen, Anchor.TopLeft, new Vector2(870, -34), 90, ImageNames.IconClose,
             m.ClickSound, () => m.QuitQuestion.SetActive(true));
         UiBuild.BackButton(screen, quit);
     }
@@ -134,15 +134,15 @@ internal static class MainScreen
         var size = new Vector2(280, 104);
         UiBuild.Button(rt, "nav.characters", screen, Anchor.Bottom, new Vector2(-750, 26), size, "Characters", icon: "hero.1",
             fontSize: UiBuild.SmallSize, onClick: s.KarakterEkraniButon);
-        UiBuild.Button(rt, "nav.maps", screen, Anchor.Bottom, new Vector2(-450, 26), size, "Maps", icon: "icon.map",
+        UiBuild.Button(rt, "nav.maps", screen, Anchor.Bottom, new Vector2(-450, 26), size, "Maps", icon: ImageNames.IconMap,
             fontSize: UiBuild.SmallSize, onClick: s.MapsButon);
         UiBuild.Button(rt, "nav.supports", screen, Anchor.Bottom, new Vector2(-150, 26), size, "Companions", icon: "companion.1",
             fontSize: UiBuild.SmallSize, onClick: s.SuppsButon);
-        UiBuild.Button(rt, "nav.levels", screen, Anchor.Bottom, new Vector2(150, 26), size, "Levels", icon: "icon.star",
+        UiBuild.Button(rt, "nav.levels", screen, Anchor.Bottom, new Vector2(150, 26), size, "Levels", icon: ImageNames.IconStar,
             fontSize: UiBuild.SmallSize, onClick: [m.ClickSound, m.Loading.BolumlerAc]);
-        UiBuild.Button(rt, "nav.shop", screen, Anchor.Bottom, new Vector2(450, 26), size, "Shop", icon: "icon.coin",
+        UiBuild.Button(rt, "nav.shop", screen, Anchor.Bottom, new Vector2(450, 26), size, "Shop", icon: ImageNames.IconCoin,
             fontSize: UiBuild.SmallSize, onClick: s.BuyButon);
-        UiBuild.Button(rt, "nav.credits", screen, Anchor.Bottom, new Vector2(750, 26), size, "Credits", icon: "icon.info",
+        UiBuild.Button(rt, "nav.credits", screen, Anchor.Bottom, new Vector2(750, 26), size, "Credits", icon: ImageNames.IconInfo,
             fontSize: UiBuild.SmallSize, onClick: s.CreditsButton);
     }
 }

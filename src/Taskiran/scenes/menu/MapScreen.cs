@@ -57,7 +57,7 @@ internal static class MapScreen
             var share = UiBuild.Text(rt, "map" + n + ".gold", card, Anchor.Top, new Vector2(0, -370), new Vector2(320, 90),
                 MenuCatalogue.MapGold[i], UiBuild.BodySize, i == 4 ? Palette.TextDim : Palette.Gold);
             share.Bold = true;
-            UiBuild.Image(rt, "map" + n + ".gold.coin", card, Anchor.Top, new Vector2(0, -470), new Vector2(64, 64), "icon.coin",
+            UiBuild.Image(rt, "map" + n + ".gold.coin", card, Anchor.Top, new Vector2(0, -470), new Vector2(64, 64), ImageNames.IconCoin,
                 i == 4 ? Palette.TextDim.WithAlpha(0.5f) : null);
             UiBuild.Text(rt, "map" + n + ".blurb", card, Anchor.Top, new Vector2(0, -560), new Vector2(320, 120),
                 MenuCatalogue.MapBlurbs[i], UiBuild.SmallSize, Palette.TextDim);

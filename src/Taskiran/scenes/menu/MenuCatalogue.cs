@@ -41,7 +41,7 @@ internal static class MenuCatalogue
 
     public static readonly string[] SupportEffects = ["Attack", "Defence", "Attack speed", "Kill gold"];
 
-    public static readonly string[] SupportIcons = ["icon.sword", "icon.shield", "icon.lightning", "icon.coin"];
+    public static readonly string[] SupportIcons = [ImageNames.IconSword, ImageNames.IconShield, ImageNames.IconLightning, ImageNames.IconCoin];
 
     public static readonly float[] CharacterPrices =
         [0, menu.karakter2fiyat, menu.karakter3fiyat, menu.karakter4fiyat, menu.karakter5fiyat];

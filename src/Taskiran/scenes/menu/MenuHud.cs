@@ -16,18 +16,18 @@ internal static class MenuHud
         UiBuild.Image(UiBuild.Fill(rt, "backdrop", m.Canvas), "dim", MenuLook.Backdrop);
         var hud = UiBuild.Fill(rt, "hud", m.Canvas);
 
-        var goldPill = UiBuild.Panel(rt, "hud.gold", hud, Anchor.TopRight, new Vector2(-30, -30), new Vector2(400, 90), "panel.dark");
-        UiBuild.Image(rt, "hud.gold.coin", goldPill, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64), "icon.coin");
+        var goldPill = UiBuild.Panel(rt, "hud.gold", hud, Anchor.TopRight, new Vector2(-30, -30), new Vector2(400, 90), ImageNames.PanelDark);
+        UiBuild.Image(rt, "hud.gold.coin", goldPill, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64), ImageNames.IconCoin);
         var amount = UiBuild.Text(rt, "goldyazma", goldPill, Anchor.Left, new Vector2(90, 0), new Vector2(210, 80), "0", 44,
             Palette.Gold, TextAlign.Left);
         amount.Bold = true;
         amount.MonospacedDigits = true;
         amount.BestFit = true;
         m.Shop.goldyazma = amount;
-        UiBuild.IconButton(rt, "hud.gold.shop", goldPill, Anchor.Right, new Vector2(-10, 0), 72, "icon.video", m.Screens.BuyButon);
+        UiBuild.IconButton(rt, "hud.gold.shop", goldPill, Anchor.Right, new Vector2(-10, 0), 72, ImageNames.IconVideo, m.Screens.BuyButon);
 
-        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(330, 90), "panel.dark");
-        UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), "icon.lightning");
+        var doubled = UiBuild.Panel(rt, "hud.double", hud, Anchor.TopRight, new Vector2(-450, -30), new Vector2(330, 90), ImageNames.PanelDark);
+        UiBuild.Image(rt, "hud.double.icon", doubled, Anchor.Left, new Vector2(14, 0), new Vector2(60, 60), ImageNames.IconLightning);
         UiBuild.Text(rt, "hud.double.caption", doubled, Anchor.Left, new Vector2(84, 0), new Vector2(96, 80), "2x Gold",
             UiBuild.SmallSize, Palette.TextDim, TextAlign.Left);
         // Wide enough for "KAPALI" at its full size: large text, which the rules' pure red reads as on the dark panel.

@@ -14,12 +14,12 @@ internal static class MenuPopups
     {
         var rt = m.Rt;
         var (root, panel) = UiBuild.Popup(rt, "yetersizpara", m.Canvas, new Vector2(760, 520), "Not Enough Gold");
-        UiBuild.Image(rt, "yetersizpara.icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(120, 120), "icon.coin");
+        UiBuild.Image(rt, "yetersizpara.icon", panel, Anchor.Top, new Vector2(0, -110), new Vector2(120, 120), ImageNames.IconCoin);
         UiBuild.Text(rt, "yetersizpara.text", panel, Anchor.Center, new Vector2(0, -40), new Vector2(660, 130),
             "You need more gold for this. Win battles, finish missions or get free gold in the shop.",
             UiBuild.BodySize, Palette.Text);
         UiBuild.Button(rt, "yetersizpara.shop", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Get Gold",
-            "button.gold", "icon.coin", onClick: m.Screens.NotEnoughBuy);
+            ImageNames.ButtonGold, ImageNames.IconCoin, onClick: m.Screens.NotEnoughBuy);
         var close = UiBuild.Button(rt, "yetersizpara.close", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Close",
             onClick: [m.ClickSound, m.Shop.YeterzizParaKapatma]);
         UiBuild.FocusFirst(root, close);
@@ -44,7 +44,7 @@ internal static class MenuPopups
         var stay = UiBuild.Button(rt, "cikis.no", panel, Anchor.Bottom, new Vector2(170, 36), new Vector2(300, 100), "Stay",
             onClick: [m.ClickSound, () => root.SetActive(false)]);
         UiBuild.Button(rt, "cikis.yes", panel, Anchor.Bottom, new Vector2(-170, 36), new Vector2(300, 100), "Quit",
-            "button.danger", "icon.close", onClick: [m.ClickSound, rt.RequestQuit]);
+            ImageNames.ButtonDanger, ImageNames.IconClose, onClick: [m.ClickSound, rt.RequestQuit]);
         UiBuild.FocusFirst(root, stay);
         UiBuild.BackButton(root, stay, pressOnBack: true);
         root.SetActive(false);
@@ -56,12 +56,12 @@ internal static class MenuPopups
     {
         var rt = m.Rt;
         var (root, panel) = UiBuild.Popup(rt, "OdulEkrani", m.Canvas, new Vector2(720, 480), "Reward!");
-        UiBuild.Image(rt, "OdulEkrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(130, 130), "icon.trophy");
+        UiBuild.Image(rt, "OdulEkrani.icon", panel, Anchor.Top, new Vector2(0, -100), new Vector2(130, 130), ImageNames.IconTrophy);
         var message = UiBuild.Text(rt, "OdulEkrani.yazi", panel, Anchor.Center, new Vector2(0, -50), new Vector2(640, 90), "",
             UiBuild.HeadingSize, Palette.Gold);
         message.Bold = true;
         var close = UiBuild.Button(rt, "OdulEkrani.close", panel, Anchor.Bottom, new Vector2(0, 36), new Vector2(320, 100), "Great!",
-            "button.gold", onClick: [m.ClickSound, m.Reward.Kapatma]);
+            ImageNames.ButtonGold, onClick: [m.ClickSound, m.Reward.Kapatma]);
         UiBuild.BackButton(root, close);
         root.SetActive(false);
         m.Reward.OdulEkrani = root;

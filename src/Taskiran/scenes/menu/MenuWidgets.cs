@@ -24,7 +24,7 @@ internal static class MenuWidgets
     public static Button Header(MenuContext m, GameObject screen, string title, Action back)
     {
         var rt = m.Rt;
-        var button = UiBuild.IconButton(rt, screen.Name + ".back", screen, Anchor.TopLeft, new Vector2(40, -30), 90, "icon.arrow.left", back);
+        var button = UiBuild.IconButton(rt, screen.Name + ".back", screen, Anchor.TopLeft, new Vector2(40, -30), 90, ImageNames.IconArrowLeft, back);
         UiBuild.BackButton(screen, button);
         var t = UiBuild.Text(rt, screen.Name + ".title", screen, Anchor.TopLeft, new Vector2(150, -30), new Vector2(760, 90),
             title, UiBuild.TitleSize, Palette.Gold, TextAlign.Left);
@@ -50,7 +50,7 @@ internal static class MenuWidgets
         var rt = m.Rt;
         var o = UiBuild.Rect(rt, name, parent, anchor, position, size);
         var coin = fontSize * 1.2f;
-        UiBuild.Image(rt, name + ".coin", o, Anchor.Left, new Vector2(8, 0), new Vector2(coin, coin), "icon.coin");
+        UiBuild.Image(rt, name + ".coin", o, Anchor.Left, new Vector2(8, 0), new Vector2(coin, coin), ImageNames.IconCoin);
         var l = UiBuild.Text(rt, name + ".amount", o, Anchor.Left, new Vector2(coin + 16, 0), new Vector2(size.X - coin - 24, size.Y),
             amount, fontSize, Palette.Gold, TextAlign.Left);
         l.Bold = true;
@@ -87,7 +87,7 @@ internal static class MenuWidgets
         var o = UiBuild.Rect(rt, name, parent, anchor, position, size);
         UiBuild.Image(o, "dim", MenuLook.Veil, raycast: true);
         o.Add<Button>().OnClick(m.ClickSound).OnClick(open);
-        UiBuild.Image(rt, name + ".icon", o, Anchor.Center, new Vector2(0, 40), new Vector2(96, 96), "icon.lock");
+        UiBuild.Image(rt, name + ".icon", o, Anchor.Center, new Vector2(0, 40), new Vector2(96, 96), ImageNames.IconLock);
         if (price is { } p) PriceTag(m, name + ".price", o, Anchor.Center, new Vector2(0, -40), new Vector2(220, 52), Price(p), 34);
         UiBuild.Text(rt, name + ".hint", o, Anchor.Bottom, new Vector2(0, 12), new Vector2(size.X - 20, 40), hint,
             UiBuild.SmallSize, Palette.TextDim);
@@ -103,7 +103,7 @@ internal static class MenuWidgets
         UiBuild.Image(rt, name + ".picture", panel, Anchor.Center, new Vector2(0, 60), new Vector2(200, 200), sprite);
         PriceTag(m, name + ".price", panel, Anchor.Center, new Vector2(0, -90), new Vector2(260, 60), Price(price), 40);
         var yes = UiBuild.Button(rt, name + ".yes", panel, Anchor.Bottom, new Vector2(-160, 40), new Vector2(280, 100), "Buy",
-            "button.gold", "icon.coin", onClick: buy);
+            ImageNames.ButtonGold, ImageNames.IconCoin, onClick: buy);
         m.Looks.Interactable(yes, canBuy);
         var no = UiBuild.Button(rt, name + ".no", panel, Anchor.Bottom, new Vector2(160, 40), new Vector2(280, 100), "Cancel", onClick: [m.ClickSound, cancel]);
         UiBuild.FocusFirst(root, no);
@@ -133,7 +133,7 @@ internal static class MenuWidgets
         // A copy of a label that is already in the interface language.
         now.Translatable = false;
         m.Looks.Text(now, () => value.Text);
-        UiBuild.Image(rt, name + ".towards", panel, Anchor.Center, new Vector2(0, 28), new Vector2(52, 52), "icon.arrow.right");
+        UiBuild.Image(rt, name + ".towards", panel, Anchor.Center, new Vector2(0, 28), new Vector2(52, 52), ImageNames.IconArrowRight);
         UiBuild.Text(rt, name + ".next.caption", panel, Anchor.Center, new Vector2(175, 76), new Vector2(270, 34), "After upgrade",
             UiBuild.SmallSize, Palette.TextDim);
         var next = UiBuild.Text(rt, name + ".next", panel, Anchor.Center, new Vector2(175, 28), new Vector2(270, 64), "", 52, Palette.Good);
@@ -155,7 +155,7 @@ internal static class MenuWidgets
         m.Looks.Text(cost, () => price.Text);
         m.Looks.Active(CoinOf(cost), () => !stat.Maxed());
         var up = UiBuild.Button(rt, name + ".upgrade", panel, Anchor.Bottom, new Vector2(-160, 36), new Vector2(280, 100),
-            "Upgrade", "button.gold", "icon.arrow.up", onClick: stat.Upgrade);
+            "Upgrade", ImageNames.ButtonGold, ImageNames.IconArrowUp, onClick: stat.Upgrade);
         m.Looks.Interactable(up, () => GelistirmeAdimi.YapilabilirMi(stat.Price(), stat.Steps()));
         var close = UiBuild.Button(rt, name + ".close", panel, Anchor.Bottom, new Vector2(160, 36), new Vector2(280, 100), "Close",
             onClick: [m.ClickSound, stat.Close]);

@@ -46,12 +46,12 @@ internal static class MissionPanel
         var rt = m.Rt;
         var name = "mission" + n;
         var entry = UiBuild.Rect(rt, name, panel, Anchor.Top, new Vector2(0, -90 - (n - 1) * 152), new Vector2(500, 140));
-        var look = UiBuild.Image(entry, "panel.dark", raycast: true);
+        var look = UiBuild.Image(entry, ImageNames.PanelDark, raycast: true);
         var button = entry.Add<Button>().OnClick(claim);
         var complete = () => progress() >= target();
         m.Looks.Interactable(button, complete);
         // An open mission is a plain panel; a complete one turns into a button to tap.
-        m.Looks.Sprite(look, () => complete() ? "button" : "panel.dark");
+        m.Looks.Sprite(look, () => complete() ? "button" : ImageNames.PanelDark);
         entry.Add<Animator>().DefaultClip = Tetikler.Nabiz;
 
         UiBuild.Image(rt, name + ".icon", entry, Anchor.Left, new Vector2(14, 0), new Vector2(76, 76), Icons[n - 1]);
@@ -72,7 +72,7 @@ internal static class MissionPanel
         reward = MenuWidgets.PriceTag(m, name + ".reward", entry, Anchor.BottomRight, new Vector2(-10, 10), new Vector2(120, 44), "",
             UiBuild.SmallSize);
         var badge = UiBuild.Rect(rt, name + ".claim", entry, Anchor.TopRight, new Vector2(-10, -12), new Vector2(110, 44));
-        UiBuild.Image(badge, "button.gold", Palette.Gold);
+        UiBuild.Image(badge, ImageNames.ButtonGold, Palette.Gold);
         var claimText = UiBuild.Text(badge, "CLAIM", UiBuild.SmallSize - 2, Palette.TextDark);
         claimText.Bold = true;
         m.Looks.Active(badge, complete);
@@ -102,7 +102,7 @@ internal static class MissionPanel
         var canvas = UiBuild.Canvas(rt, "menu.notice", 1, UiBuild.ScreensWidth);
         var notice = UiBuild.Panel(rt, "kontrolcikma", canvas, Anchor.Top, new Vector2(0, -140), new Vector2(820, 130));
         notice.Require<UiRect>().RaycastTarget = false;
-        UiBuild.Image(rt, "kontrolcikma.icon", notice, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90), "icon.trophy");
+        UiBuild.Image(rt, "kontrolcikma.icon", notice, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90), ImageNames.IconTrophy);
         var title = UiBuild.Text(rt, "kontrolcikma.title", notice, Anchor.TopLeft, new Vector2(130, -14), new Vector2(660, 54),
             "Mission complete!", UiBuild.HeadingSize, Palette.Gold, TextAlign.Left);
         title.Bold = true;

@@ -6,7 +6,7 @@ internal static class StatNames
     public const string Attack = "Attack";
     public const string Speed = "Attack Speed";
     public const string Defence = "Defence";
-    public const string AttackIcon = "icon.sword";
-    public const string SpeedIcon = "icon.lightning";
-    public const string DefenceIcon = "icon.shield";
+    public const string AttackIcon = ImageNames.IconSword;
+    public const string SpeedIcon = ImageNames.IconLightning;
+    public const string DefenceIcon = ImageNames.IconShield;
 }

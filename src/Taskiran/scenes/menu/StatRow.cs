@@ -17,7 +17,7 @@ internal static class StatRow
     {
         var rt = m.Rt;
         var row = UiBuild.Rect(rt, name, parent, Anchor.Top, position, size);
-        UiBuild.Image(row, "panel.dark");
+        UiBuild.Image(row, ImageNames.PanelDark);
         UiBuild.Image(rt, name + ".icon", row, Anchor.TopLeft, new Vector2(12, -8), new Vector2(44, 44), stat.Icon);
         UiBuild.Text(rt, name + ".name", row, Anchor.TopLeft, new Vector2(62, -10), new Vector2(size.X * 0.5f, 40), label,
             UiBuild.SmallSize - 2, Palette.TextDim, TextAlign.Left).BestFit = true;
@@ -29,10 +29,10 @@ internal static class StatRow
         stat.LinkValue(value);
 
         var wide = new Vector2(size.X - 20, size.Y - 66);
-        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Bottom, new Vector2(0, 8), wide, "", "button.dark",
+        var button = UiBuild.Button(rt, name + ".upgrade", row, Anchor.Bottom, new Vector2(0, 8), wide, "", ImageNames.ButtonDark,
             onClick: [m.ClickSound, stat.Open]);
-        UiBuild.Image(rt, name + ".upgrade.arrow", button.GameObject, Anchor.Right, new Vector2(-10, 0), new Vector2(30, 30), "icon.arrow.up");
-        var ribbon = UiBuild.Image(rt, name + ".max", row, Anchor.Bottom, new Vector2(0, 4), wide + new Vector2(10, 6), "badge.max").GameObject;
+        UiBuild.Image(rt, name + ".upgrade.arrow", button.GameObject, Anchor.Right, new Vector2(-10, 0), new Vector2(30, 30), ImageNames.IconArrowUp);
+        var ribbon = UiBuild.Image(rt, name + ".max", row, Anchor.Bottom, new Vector2(0, 4), wide + new Vector2(10, 6), ImageNames.BadgeMax).GameObject;
         var price = MenuWidgets.PriceTag(m, name + ".price", row, Anchor.Bottom, new Vector2(-6, 10), new Vector2(170, wide.Y - 4), "",
             UiBuild.SmallSize);
         stat.LinkPrice(price);

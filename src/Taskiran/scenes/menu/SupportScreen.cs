@@ -58,7 +58,7 @@ internal static class SupportScreen
                 UiBuild.SmallSize - 2, Palette.TextDim);
 
             var buy = UiBuild.Button(rt, "companion" + n + ".buy", card, Anchor.Bottom, new Vector2(0, 14), new Vector2(400, 80), "Buy",
-                "button.gold", "icon.coin", onClick: openBuy[i]);
+                ImageNames.ButtonGold, ImageNames.IconCoin, onClick: openBuy[i]);
             m.Looks.Interactable(buy, () => !isOwned());
             m.Looks.Text(buy.GameObject.GetInChildren<Label>()!, () => isOwned() ? "Owned" : "Buy");
 

@@ -91,8 +91,8 @@ internal static class TutorialPanels
         var root = UiBuild.Fill(rt, "ogretici_dil", m.Canvas);
         UiBuild.Image(root, "dim", Palette.Dim, raycast: true);
         root.Add<FocusScope>();
-        var panel = UiBuild.Panel(rt, "ogretici_dil.panel", root, Anchor.Center, Vector2.Zero, new Vector2(960, 600), "panel.popup");
-        UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), "icon.info");
+        var panel = UiBuild.Panel(rt, "ogretici_dil.panel", root, Anchor.Center, Vector2.Zero, new Vector2(960, 600), ImageNames.PanelPopup);
+        UiBuild.Image(rt, "ogretici_dil.icon", panel, Anchor.Top, new Vector2(0, -40), new Vector2(110, 110), ImageNames.IconInfo);
         var title = UiBuild.Text(rt, "dilsecme", panel, Anchor.Top, new Vector2(0, -160), new Vector2(860, 80), "", UiBuild.TitleSize,
             Palette.Gold);
         title.Bold = true;
@@ -102,11 +102,11 @@ internal static class TutorialPanels
             onClick: [m.ClickSound, t.Dilsec1, Choose(m, InterfaceLanguage.Turkish)]);
         var english = UiBuild.Button(rt, "ogretici_dil.en", panel, Anchor.Center, new Vector2(210, -50), new Vector2(380, 110), "English",
             onClick: [m.ClickSound, t.Dilsec2, Choose(m, InterfaceLanguage.English)]);
-        m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? "button.primary" : "button");
-        m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? "button.primary" : "button");
+        m.Looks.Sprite(turkish.GameObject.Require<UiImage>(), () => Turkish() ? ImageNames.ButtonPrimary : "button");
+        m.Looks.Sprite(english.GameObject.Require<UiImage>(), () => dilkayit.dil == 0 ? ImageNames.ButtonPrimary : "button");
 
         var go = UiBuild.Button(rt, "ogretici_dil.continue", panel, Anchor.Bottom, new Vector2(0, 40), new Vector2(420, 110), "Continue",
-            "button.gold", "icon.play", onClick: [m.ClickSound, t.devamdil]);
+            ImageNames.ButtonGold, ImageNames.IconPlay, onClick: [m.ClickSound, t.devamdil]);
         m.Looks.Text(go.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Devam" : "Continue");
         go.GameObject.Add<AutoplayPress>();
         UiBuild.FocusFirst(root, go);
@@ -127,7 +127,7 @@ internal static class TutorialPanels
         GameObject panel;
         if (target == null)
         {
-            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, boxSize, "panel.popup");
+            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, boxSize, ImageNames.PanelPopup);
         }
         else
         {
@@ -138,7 +138,7 @@ internal static class TutorialPanels
             var frame = MenuWidgets.Frame(m, name + ".frame", root, min - margin, size + margin * 2, 6, Palette.Gold);
             var pointer = UiBuild.Image(rt, name + ".arrow", root, Anchor.BottomLeft, arrowAt - new Vector2(TutorialPlacement.ArrowSize / 2),
                 new Vector2(TutorialPlacement.ArrowSize), arrow);
-            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.BottomLeft, box, boxSize, "panel.popup");
+            panel = UiBuild.Panel(rt, name + ".panel", root, Anchor.BottomLeft, box, boxSize, ImageNames.PanelPopup);
             var placement = root.Add<TutorialPlacement>();
             placement.Target = target;
             placement.Side = side;
@@ -154,12 +154,12 @@ internal static class TutorialPanels
         text.BestFit = true;
 
         var skip = UiBuild.Button(rt, name + ".skip", panel, Anchor.BottomLeft, new Vector2(30, 28), new Vector2(240, 90), "Skip",
-            icon: "icon.close", fontSize: UiBuild.SmallSize, onClick: [m.ClickSound, t.atla]);
+            icon: ImageNames.IconClose, fontSize: UiBuild.SmallSize, onClick: [m.ClickSound, t.atla]);
         m.Looks.Text(skip.GameObject.GetInChildren<Label>()!, () => Turkish() ? "Geç" : "Skip");
         // The autoplay demo leaves the tutorial the way a hurried player would.
         skip.GameObject.Add<AutoplayPress>();
         var go = UiBuild.Button(rt, name + ".continue", panel, Anchor.BottomRight, new Vector2(-30, 28), new Vector2(300, 90),
-            last ? "Finish" : "Continue", "button.gold", "icon.play", onClick: [m.ClickSound, next]);
+            last ? "Finish" : "Continue", ImageNames.ButtonGold, ImageNames.IconPlay, onClick: [m.ClickSound, next]);
         var caption = go.GameObject.GetInChildren<Label>()!;
         if (last) m.Looks.Text(caption, () => Turkish() ? "Bitir" : "Finish");
         else m.Looks.Text(caption, () => Turkish() ? "Devam" : "Continue");

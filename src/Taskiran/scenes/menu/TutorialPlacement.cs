@@ -51,17 +51,17 @@ internal sealed class TutorialPlacement : Behaviour
         {
             case TutorialSide.RightOf:
                 arrowAt = new Vector2(min.X + size.X + 70, centre.Y);
-                arrow = "icon.arrow.left";
+                arrow = ImageNames.IconArrowLeft;
                 corner = new Vector2(arrowAt.X + 70, centre.Y - box.Y / 2);
                 break;
             case TutorialSide.LeftOf:
                 arrowAt = new Vector2(min.X - 70, centre.Y);
-                arrow = "icon.arrow.right";
+                arrow = ImageNames.IconArrowRight;
                 corner = new Vector2(arrowAt.X - 70 - box.X, centre.Y - box.Y / 2);
                 break;
             default:
                 arrowAt = new Vector2(centre.X, min.Y + size.Y + 70);
-                arrow = "icon.arrow.down";
+                arrow = ImageNames.IconArrowDown;
                 corner = new Vector2(centre.X - box.X / 2, arrowAt.Y + 70);
                 break;
         }

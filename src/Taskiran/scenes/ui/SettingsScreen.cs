@@ -71,12 +71,12 @@ public static class SettingsScreen
         if (withProgressReset)
         {
             UiBuild.Button(rt, "settings.progress.reset", right, Anchor.TopLeft, new Vector2(250, -(190 + Actions.Length * ControlRowHeight)),
-                new Vector2(490, 64), "Reset progress", "button.danger", fontSize: UiBuild.SmallSize, onClick: panelRules.AskReset);
+                new Vector2(490, 64), "Reset progress", ImageNames.ButtonDanger, fontSize: UiBuild.SmallSize, onClick: panelRules.AskReset);
             ResetConfirmations(rt, root, panelRules);
         }
 
         var close = UiBuild.Button(rt, "settings.close", panel, Anchor.Bottom, new Vector2(0, 30), new Vector2(380, 90), "Close",
-            "button.gold", "icon.check", onClick: panelRules.Close);
+            ImageNames.ButtonGold, ImageNames.IconCheck, onClick: panelRules.Close);
         UiBuild.BackButton(root, close, pressOnBack: true);
         root.Require<FocusScope>().Default = master.GameObject;
         root.SetActive(false);
@@ -120,7 +120,7 @@ public static class SettingsScreen
         var button = UiBuild.Button(rt, name + ".value", row, Anchor.Right, Vector2.Zero, new Vector2(200, 60), "On",
             fontSize: UiBuild.SmallSize, onClick: () => rules.Change(flip));
         looks.Text(button.GameObject.GetInChildren<Label>()!, () => get() ? "On" : "Off");
-        looks.Sprite(button.GameObject.Require<UiImage>(), () => get() ? "button.primary" : "button");
+        looks.Sprite(button.GameObject.Require<UiImage>(), () => get() ? ImageNames.ButtonPrimary : "button");
     }
 
     private static void Language(GameRuntime rt, UiConditions looks, SettingsPanel rules, GameObject row, string name, string caption,
@@ -129,7 +129,7 @@ public static class SettingsScreen
         var button = UiBuild.Button(rt, name, row, Anchor.Right, at, new Vector2(170, 60), caption, fontSize: UiBuild.SmallSize,
             onClick: () => rules.Change(s => s.Language = language));
         button.GameObject.GetInChildren<Label>()!.Translatable = false;
-        looks.Sprite(button.GameObject.Require<UiImage>(), () => rt.Services.UserSettings.Language == language ? "button.primary" : "button");
+        looks.Sprite(button.GameObject.Require<UiImage>(), () => rt.Services.UserSettings.Language == language ? ImageNames.ButtonPrimary : "button");
     }
 
     private static void Binding(GameRuntime rt, UiConditions looks, SettingsPanel rules, GameObject column, int index, float y)
@@ -168,7 +168,7 @@ public static class SettingsScreen
         var keep = UiBuild.Button(rt, "settings.reset1.no", firstPanel, Anchor.Bottom, new Vector2(180, 36), new Vector2(320, 96), "Cancel",
             onClick: rules.CancelReset);
         UiBuild.Button(rt, "settings.reset1.yes", firstPanel, Anchor.Bottom, new Vector2(-180, 36), new Vector2(320, 96), "Reset",
-            "button.danger", onClick: rules.ConfirmResetOnce);
+            ImageNames.ButtonDanger, onClick: rules.ConfirmResetOnce);
         UiBuild.FocusFirst(first, keep);
         UiBuild.BackButton(first, keep, pressOnBack: true);
         first.SetActive(false);
@@ -180,7 +180,7 @@ public static class SettingsScreen
         var stop = UiBuild.Button(rt, "settings.reset2.no", secondPanel, Anchor.Bottom, new Vector2(180, 36), new Vector2(320, 96), "Cancel",
             onClick: rules.CancelReset);
         UiBuild.Button(rt, "settings.reset2.yes", secondPanel, Anchor.Bottom, new Vector2(-180, 36), new Vector2(320, 96), "Reset everything",
-            "button.danger", onClick: rules.ResetProgress);
+            ImageNames.ButtonDanger, onClick: rules.ResetProgress);
         UiBuild.FocusFirst(second, stop);
         UiBuild.BackButton(second, stop, pressOnBack: true);
         second.SetActive(false);

@@ -93,7 +93,7 @@ public static class UiBuild
         }
         if (caption.Length > 0)
         {
-            var l = Text(captionArea, caption, fontSize, style == "button.gold" ? Palette.TextDark : Palette.Text);
+            var l = Text(captionArea, caption, fontSize, style == ImageNames.ButtonGold ? Palette.TextDark : Palette.Text);
             l.Bold = true;
             l.BestFit = true;
         }
@@ -105,7 +105,7 @@ public static class UiBuild
         string icon, params Action[] onClick)
     {
         var o = Rect(rt, name, parent, anchor, position, new Vector2(size, size));
-        Image(o, "button.round", raycast: true);
+        Image(o, ImageNames.ButtonRound, raycast: true);
         var b = o.Add<Button>();
         foreach (var a in onClick) b.OnClick(a);
         var inner = size * 0.55f;
@@ -130,7 +130,7 @@ public static class UiBuild
         var root = Fill(rt, name, parent);
         Image(root, "dim", Palette.Dim, raycast: true);
         root.Add<FocusScope>();
-        var panel = Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, size, "panel.popup");
+        var panel = Panel(rt, name + ".panel", root, Anchor.Center, Vector2.Zero, size, ImageNames.PanelPopup);
         if (title.Length > 0)
         {
             var t = Text(rt, name + ".title", panel, Anchor.Top, new Vector2(0, -24), new Vector2(size.X - 80, 70), title, HeadingSize, Palette.Gold);
@@ -158,7 +158,7 @@ public static class UiBuild
     {
         var o = Rect(rt, name, parent, anchor, position, size);
         var icon = MathF.Min(size.Y, fontSize * 1.3f);
-        Image(rt, name + ".coin", o, Anchor.Left, Vector2.Zero, new Vector2(icon, icon), "icon.coin");
+        Image(rt, name + ".coin", o, Anchor.Left, Vector2.Zero, new Vector2(icon, icon), ImageNames.IconCoin);
         var text = Rect(rt, name + ".text", o, Anchor.Left, new Vector2(icon + 10, 0), new Vector2(size.X - icon - 10, size.Y));
         var l = Text(text, "0", fontSize, Palette.Gold, TextAlign.Left);
         l.Bold = true;
