@@ -45,8 +45,15 @@ public sealed class DesktopApp
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _screenshotAsked;
     private bool _fullscreenAsked;
-    private PreferencesStore _preferences = null!;
-    private WindowKeeper _window = null!;
+    // Read on the main thread before the window opens; the builder thread waits for them.
+    private PreferencesStore? _preferences;
+    private WindowKeeper? _window;
+    // Opened on the builder thread; the main thread flushes and closes the store once that thread is done.
+    private (GameSettings Settings, IProgressStore Store)? _opened;
+
+    private PreferencesStore Preferences => _preferences ?? throw new InvalidOperationException("The player's settings are not read yet.");
+
+    private WindowKeeper Window => _window ?? throw new InvalidOperationException("The window's keeper is not made yet.");
 
     private DesktopApp(LaunchOptions options, DataPaths paths, FileLog log, TextWriter output, ReplayContents? replayed)
     {
@@ -113,37 +120,35 @@ public sealed class DesktopApp
         return app.Run(start.Scene, start.Random.Seed, () => (new GameSettings(start.Settings), folder.OpenStore(start, log)));
     }
 
-    /// <summary>The run: <paramref name="open"/> gives the settings and the progress store, on a worker beside the window.</summary>
+    /// <summary>The run: <paramref name="open"/> gives the settings and the progress store, on a thread beside the window.</summary>
     private int Run(string scene, int seed, Func<(GameSettings Settings, IProgressStore Store)> open)
     {
-        // The player's own settings decide the window's size: they are read before it opens.
-        _preferences = PreferencesStore.Open(_paths.PreferencesPath, _log, () => TimeProvider.System.GetLocalNow().DateTime);
-        // A replay's window keeps its own copy of the settings: what the watcher does to the window stays out of the game's.
-        _window = new WindowKeeper(_replayed == null ? _preferences.Settings : CopyOf(_preferences.Settings));
-        _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
-        if (_file != null) _log.Info($"Recording the run into {_file.Path}.");
-        using var quit = new QuitSignal();
-        // The window opens first, on this thread, and everything that needs no window is done beside it: the font
-        // chosen and its first sizes drawn, the settings and the progress file read, the runtime and the first
-        // scene built. The store goes to the main loop only once that work is over.
-        var opened = Task.Run(open);
-        var game = opened.ContinueWith(t => Prepare(scene, seed, t.Result.Settings, t.Result.Store),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        var chosenText = Task.Run(() => TextRenderer.Create(_options.FontPath, _log));
-        var textReady = Task.WhenAll(chosenText, game).ContinueWith(_ => DrawFirstSizes(chosenText.Result, game.Result.Runtime),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        // The window opens first, on this thread, and everything that needs no window is done beside it, on two
+        // threads of their own: one reads the settings and the progress file and builds the runtime and the first
+        // scene, then draws the first scene's text sizes and makes the renderer; the other chooses the font. Only
+        // the player's settings are read here, as they decide the window's size. The store goes to the main loop
+        // only once that work is over.
+        using var preferencesRead = new ManualResetEventSlim();
+        var font = new WorkThread<TextRenderer>("font chooser", () => TextRenderer.Create(_options.FontPath, _log));
+        var game = new WorkThread<ReadyGame>("game builder", () => Build(scene, seed, open, font, preferencesRead));
+        ReadyGame? ready = null;
         try
         {
-            PreparedGame prepared;
-            TextRenderer text;
             try
             {
+                try
+                {
+                    _preferences = PreferencesStore.Open(_paths.PreferencesPath, _log, () => TimeProvider.System.GetLocalNow().DateTime);
+                    // A replay's window keeps its own copy of the settings: what the watcher does to the window stays out of the game's.
+                    _window = new WindowKeeper(_replayed == null ? _preferences.Settings : CopyOf(_preferences.Settings));
+                }
+                finally
+                {
+                    preferencesRead.Set();
+                }
                 if (!OpenWindow()) return ExitCodes.StartFailed;
-                var (settings, _) = opened.GetAwaiter().GetResult();
-                prepared = game.GetAwaiter().GetResult();
-                text = chosenText.GetAwaiter().GetResult();
-                textReady.GetAwaiter().GetResult();
-                return Play(prepared, settings, quit, text);
+                ready = game.Result();
+                return Play(ready);
             }
             catch (Exception e)
             {
@@ -154,24 +159,57 @@ public sealed class DesktopApp
         finally
         {
             // The store belongs to one thread at a time: let a scene still being built finish first.
-            WaitQuietly(game);
-            WaitQuietly(textReady);
-            if (opened.IsCompletedSuccessfully)
+            game.Wait();
+            font.Wait();
+            if (_opened is { } opened)
             {
-                var store = opened.Result.Store;
-                store.Flush();
-                (store as IDisposable)?.Dispose();
+                opened.Store.Flush();
+                (opened.Store as IDisposable)?.Dispose();
             }
-            _preferences.Flush();
+            _preferences?.Flush();
+            ready?.Quit.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
-    private int Play(PreparedGame prepared, GameSettings settings, QuitSignal quit, TextRenderer text)
+    /// <summary>
+    /// Beside the window's opening: the start of the log, the stop signals, the settings and the store, the runtime
+    /// with its first scene (once the player's settings are read), the first scene's text sizes and the renderer.
+    /// </summary>
+    private ReadyGame Build(string scene, int seed, Func<(GameSettings Settings, IProgressStore Store)> open, WorkThread<TextRenderer> font,
+        ManualResetEventSlim preferencesRead)
+    {
+        _log.Info($"Starting {Title}: scene {scene}, seed {seed}, store {_paths.StorePath}.");
+        if (_file != null) _log.Info($"Recording the run into {_file.Path}.");
+        var quit = new QuitSignal();
+        try
+        {
+            _opened = open();
+            var (settings, store) = _opened.Value;
+            preferencesRead.Wait();
+            if (_preferences == null || _window == null) throw new InvalidOperationException("The player's settings could not be read.");
+            var prepared = Prepare(scene, seed, settings, store);
+            var text = font.Result();
+            DrawFirstSizes(text, prepared.Runtime);
+            // Made here it only takes memory: its graphics are made by its first drawing, on the main thread.
+            var renderer = new FrameRenderer(text, prepared.Ads, prepared.AdInput);
+            return new ReadyGame(prepared, settings, text, renderer, quit);
+        }
+        catch
+        {
+            quit.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What the main loop starts with, all made beside the window's opening; the stop signals are the main thread's to let go.</summary>
+    private sealed record ReadyGame(PreparedGame Prepared, GameSettings Settings, TextRenderer Text, FrameRenderer Renderer, QuitSignal Quit);
+
+    private int Play(ReadyGame ready)
     {
         try
         {
-            return Loop(prepared, settings, quit, text);
+            return Loop(ready);
         }
         catch (Exception e)
         {
@@ -183,22 +221,10 @@ public sealed class DesktopApp
     /// <summary>The text sizes the first scene shows at the window's size, drawn into atlases ahead of its first frame.</summary>
     private void DrawFirstSizes(TextRenderer text, GameRuntime runtime)
     {
-        var (width, height) = WindowKeeper.FirstSize(_preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
+        var (width, height) = WindowKeeper.FirstSize(Preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
         var sizes = FirstTextSizes.Of(runtime, new Vector2(width, height));
         var drawn = text.Prepare(sizes);
         _log.Info($"{drawn} of {sizes.Count} text sizes of the first scene drawn ahead.");
-    }
-
-    private static void WaitQuietly(Task? task)
-    {
-        try
-        {
-            task?.Wait();
-        }
-        catch (AggregateException)
-        {
-            // A failure there shows where its result is taken; when the window failed first, that is the one reported.
-        }
     }
 
     private bool OpenWindow()
@@ -213,7 +239,7 @@ public sealed class DesktopApp
         ScreenCapture.DisableRaylibCapture();
         // On a high-density display the window gets the display's pixels and the game draws at that density.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
-        var (width, height) = WindowKeeper.FirstSize(_preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
+        var (width, height) = WindowKeeper.FirstSize(Preferences.Settings, _options.Width, _options.Height, _options.SizeGiven);
         StartupPhases.WindowAsked();
         Raylib.InitWindow(width, height, Title);
         StartupPhases.WindowOpen();
@@ -227,7 +253,7 @@ public sealed class DesktopApp
         Raylib.SetWindowMinSize(320, 180);
         // Vsync paces the loop; the cap only matters where the display ignores it.
         Raylib.SetTargetFPS(240);
-        _window.Opened(_options.SizeGiven, _options.Fullscreen);
+        Window.Opened(_options.SizeGiven, _options.Fullscreen);
         return true;
     }
 
@@ -255,7 +281,7 @@ public sealed class DesktopApp
         }
         else
         {
-            var input = new InputMapper(devices, _preferences.Settings) { Blocked = () => adInput.CoversGame };
+            var input = new InputMapper(devices, Preferences.Settings) { Blocked = () => adInput.CoversGame };
             var pilot = _options.Autoplay ? new AutoplayInput(input) : null;
             _keeper = new ReplayKeeper(_paths.Folder, _log, () => TimeProvider.System.GetLocalNow().DateTime);
             keeper = _keeper;
@@ -274,7 +300,7 @@ public sealed class DesktopApp
             MainThread = mainThread,
             Seed = seed,
             Settings = settings,
-            UserSettings = _preferences.Settings,
+            UserSettings = Preferences.Settings,
             Replays = keeper,
         });
         recorder?.Attach(runtime);
@@ -294,18 +320,20 @@ public sealed class DesktopApp
         return copy;
     }
 
-    private int Loop(PreparedGame game, GameSettings settings, QuitSignal quit, TextRenderer chosenText)
+    private int Loop(ReadyGame ready)
     {
-        using var text = chosenText;
+        var quit = ready.Quit;
+        using var text = ready.Text;
         _log.Info("Texts are drawn with " + text.FontDescription + ".");
-        var (runtime, ads, adInput, deferred, devices, recorder, replay) = game;
+        var settings = ready.Settings;
+        var (runtime, ads, adInput, deferred, devices, recorder, replay) = ready.Prepared;
         var audio = OpenAudio(settings);
         deferred.Inner = audio;
         var music = audio is RaylibAudio ? new RaylibMusic(MusicMixer.Synthesised(SoundBank.SampleRate), SoundBank.SampleRate) : null;
         try
         {
             if (audio is RaylibAudio ra) ra.Listener = new CameraListener(runtime);
-            using var renderer = new FrameRenderer(text, ads, adInput);
+            using var renderer = ready.Renderer;
             var meter = new AllocationMeter();
             var changes = new SceneChangeWatch();
             bool? savedLast = null;
@@ -315,7 +343,7 @@ public sealed class DesktopApp
                 devices.Capture(frameTime);
                 var raw = devices.Current;
                 HandleHotkeys(raw);
-                _window.Update(_fullscreenAsked);
+                Window.Update(_fullscreenAsked);
                 _fullscreenAsked = false;
                 if (audio is RaylibAudio sound) sound.MasterVolume = EffectsGain(settings, runtime);
                 if (music != null) PlayMusic(music, settings, runtime, ads);
@@ -349,7 +377,7 @@ public sealed class DesktopApp
                     // A scene loaded at the end of this frame stands as it was built: every screen of it still shown,
                     // each hidden by its own start. The window keeps the last picture until the next frame has started
                     // the scene.
-                    _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
+                    Preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
                     changes.FrameEnded(runtime, _log);
                     continue;
                 }
@@ -370,7 +398,7 @@ public sealed class DesktopApp
                 meter.EndLeftOut(shotStart);
                 Raylib.EndDrawing();
                 meter.EndFrame();
-                _preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
+                Preferences.SaveIfDue(_clock.Elapsed.TotalSeconds);
                 if (changes.FrameEnded(runtime, _log)) HandBackFreeMemory();
                 if (frames == 1) LogStartup();
                 if (last) break;
