@@ -7,7 +7,7 @@ namespace Taskiran.Platform.Files;
 /// following a link or without blocking on a named pipe, and its move falls back to copying. The open flags differ
 /// between processor families, so only the families whose values are written here use this layer.
 /// </summary>
-internal static class LinuxNative
+internal static partial class LinuxNative
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 1;
@@ -141,25 +141,25 @@ internal static class LinuxNative
         }
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+    private static partial int Open(string path, int flags, int mode);
 
-    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "read", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern unsafe nint Read(int fd, byte* buffer, nuint count);
+    private static unsafe partial nint Read(int fd, byte* buffer, nuint count);
 
-    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern unsafe nint Write(int fd, byte* buffer, nuint count);
+    private static unsafe partial nint Write(int fd, byte* buffer, nuint count);
 
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    public static extern int FSync(int fd);
+    public static partial int FSync(int fd);
 
-    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    public static extern int Close(int fd);
+    public static partial int Close(int fd);
 
     /// <summary>
     /// Takes a write lock on the whole file without waiting; 0 when taken. A record lock belongs to the process: a
@@ -177,9 +177,9 @@ internal static class LinuxNative
         }
     }
 
-    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int FileControl(int fd, int command, ref RecordLock request);
+    private static partial int FileControl(int fd, int command, ref RecordLock request);
 
     /// <summary>struct flock of 64-bit Linux: type, whence, start, length (0: to the end and beyond), pid.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -192,26 +192,25 @@ internal static class LinuxNative
         public int Pid;
     }
 
-    [DllImport("libc", EntryPoint = "unlink", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "unlink", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    public static extern int Unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+    public static partial int Unlink(string path);
 
-    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    public static extern int Rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+    public static partial int Rename(string from, string to);
 
-    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "renameat2", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int RenameAt2(int fromFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string from, int toFolder,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string to, uint flags);
+    private static partial int RenameAt2(int fromFolder, string from, int toFolder, string to, uint flags);
 
     public static int RenameNoReplacing(string from, string to) => RenameAt2(CurrentFolder, from, CurrentFolder, to, RenameNoReplace);
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern unsafe int Statx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+    private static unsafe partial int Statx(int dirFd, string path, int flags, uint mask, byte* buffer);
 
-    [DllImport("libc", EntryPoint = "geteuid")]
+    [LibraryImport("libc", EntryPoint = "geteuid")]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern uint GetEuid();
+    private static partial uint GetEuid();
 }

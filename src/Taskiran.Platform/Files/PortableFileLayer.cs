@@ -8,7 +8,7 @@ namespace Taskiran.Platform.Files;
 /// are refused and reads are capped as on Linux; on macOS files are opened without blocking and a pipe is refused
 /// once open. Windows has no pipes or devices among ordinary paths. What differs is said in the README.
 /// </summary>
-internal sealed class PortableFileLayer : IFileLayer
+internal sealed partial class PortableFileLayer : IFileLayer
 {
     private const int MacReadOnlyNoFollowNonBlocking = 0x4 | 0x100 | 0x1000000;
     private const int MacFullSync = 51;
@@ -201,15 +201,15 @@ internal sealed class PortableFileLayer : IFileLayer
         }
     }
 
-    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int PosixRename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+    private static partial int PosixRename(string from, string to);
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int MacOpen([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static partial int MacOpen(string path, int flags);
 
-    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int MacControl(int fd, int command);
+    private static partial int MacControl(int fd, int command);
 }
