@@ -26,7 +26,7 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose()
     {
-        if (_mounted) SpecialFiles.Unmount(_drive);
+        if (_mounted) NonRegularFiles.Unmount(_drive);
         _folder.Dispose();
     }
 
@@ -35,7 +35,7 @@ public sealed class FullDiskTests : IDisposable
     [InlineData("the disk in memory")]
     public void A_full_disk_is_told_until_a_save_succeeds_and_the_unsaved_changes_are_counted_at_exit(string where)
     {
-        _mounted = where.StartsWith("a real", StringComparison.Ordinal) && SpecialFiles.TryMountSmallDrive(_drive, kilobytes: 64);
+        _mounted = where.StartsWith("a real", StringComparison.Ordinal) && NonRegularFiles.TryMountSmallDrive(_drive, kilobytes: 64);
         _output.WriteLine(_mounted ? "On a 64 KiB drive of its own."
             : "On the store's fault-injecting disk in memory" + (where.StartsWith("a real", StringComparison.Ordinal) ? " (mounting is not allowed here)." : "."));
         var path = Path.Combine(_drive, "progress.json");

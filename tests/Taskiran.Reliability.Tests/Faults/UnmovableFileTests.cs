@@ -48,7 +48,7 @@ public sealed class UnmovableFileTests : IDisposable
     public void An_immutable_damaged_file_is_never_copied()
     {
         File.WriteAllText(_folder.ProgressFile, Damaged);
-        Assert.True(SpecialFiles.TryMakeImmutable(_folder.ProgressFile));
+        Assert.True(NonRegularFiles.TryMakeImmutable(_folder.ProgressFile));
         var log = new MemoryLog();
         try
         {
@@ -69,7 +69,7 @@ public sealed class UnmovableFileTests : IDisposable
         }
         finally
         {
-            SpecialFiles.MakeMutable(_folder.ProgressFile);
+            NonRegularFiles.MakeMutable(_folder.ProgressFile);
         }
     }
 

@@ -5,6 +5,6 @@ public sealed class DeviceTheoryAttribute : TheoryAttribute
 {
     public DeviceTheoryAttribute()
     {
-        if (SpecialFiles.DeviceMissing is { } why) Skip = why;
+        if (NonRegularFiles.DeviceMissing is { } why) Skip = why;
     }
 }

@@ -18,11 +18,11 @@ public sealed class ImmutableFactAttribute : FactAttribute
         File.WriteAllText(file, "probe");
         try
         {
-            return SpecialFiles.TryMakeImmutable(file) ? null : "No file can be made immutable here (chattr +i needs root and a drive that keeps the flag).";
+            return NonRegularFiles.TryMakeImmutable(file) ? null : "No file can be made immutable here (chattr +i needs root and a drive that keeps the flag).";
         }
         finally
         {
-            SpecialFiles.MakeMutable(file);
+            NonRegularFiles.MakeMutable(file);
             Directory.Delete(folder, recursive: true);
         }
     }

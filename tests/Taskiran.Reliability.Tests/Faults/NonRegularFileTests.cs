@@ -9,7 +9,7 @@ namespace Taskiran.Reliability.Tests.Faults;
 /// no device fills its memory), load what it can, say so in one line, and never rename, replace or remove what it
 /// found. Each case runs the store in a child process in a folder of its own.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonRegularFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -38,7 +38,7 @@ public sealed class SpecialFileTests : IDisposable
         switch (kind)
         {
             case "named pipe":
-                SpecialFiles.MakePipe(path);
+                NonRegularFiles.MakePipe(path);
                 break;
             case "link to the zero device":
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -84,7 +84,7 @@ public sealed class SpecialFileTests : IDisposable
         StoreFiles.SaveTwice(_folder.ProgressFile, older: 100f, newer: 200f);
         var path = _folder.File(target);
         File.Delete(path);
-        SpecialFiles.MakeZeroDevice(path);
+        NonRegularFiles.MakeZeroDevice(path);
 
         var run = ProbeRun.Of(_folder.ProgressFile, saves: 1);
 

@@ -1,7 +1,7 @@
 namespace Taskiran.Reliability.Tests.Support;
 
 /// <summary>Named pipes, device nodes, immutable files and small drives, made only inside a test's own folder.</summary>
-internal static class SpecialFiles
+internal static class NonRegularFiles
 {
     private static readonly Lazy<string?> DeviceProbe = new(ProbeDevice);
 
