@@ -8,10 +8,8 @@ namespace Taskiran.Desktop.Rendering;
 /// The pictures of the looks on screen, painted once from their recipes onto pages (textures of
 /// <see cref="PageWidth"/> × <see cref="PageHeight"/> pixels: a battle's sprites come from one, so raylib draws them
 /// as one batch without switching textures; more pages are made only when one is full). A picture asked for that is not there yet is placed at once and painted by <see cref="BakePending"/>, at
-/// most <see cref="BakesPerCall"/> at a time; until then the caller draws the recipe itself. A page's texture is made
-/// by the first bake that paints on it: a window's first frame, which only asks for pictures, does not wait for the
-/// graphics memory of a whole page. When the pages are full, or the window's scale changes (<see cref="Reset"/>),
-/// everything starts over. Small pictures are kept at twice their
+/// most <see cref="BakesPerCall"/> at a time; until then the caller draws the recipe itself. When the pages are full,
+/// or the window's scale changes (<see cref="Reset"/>), everything starts over. Small pictures are kept at twice their
 /// size on screen: turned and moved by fractions of a pixel as they are drawn, they stay sharp.
 /// </summary>
 public sealed class SpriteCache : IPictureSource, IDisposable
@@ -28,7 +26,6 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     private const int OutlineStore = 4096 * SpriteTrace.MaxCorners;
 
     private readonly SpriteBaker _baker;
-    // A packer per page asked for; a texture per page painted on so far (never more textures than packers).
     private readonly List<RenderTexture2D> _pages = new(MaxPages);
     private readonly List<ShelfPacker> _packers = new(MaxPages);
     private readonly Dictionary<LookKey, Entry> _entries = new(1024);
@@ -60,7 +57,6 @@ public sealed class SpriteCache : IPictureSource, IDisposable
     /// <summary>Times the cache started over because its pages were full.</summary>
     public int Overflows { get; private set; }
 
-    /// <summary>Pages whose texture has been made.</summary>
     public int Pages => _pages.Count;
 
     /// <summary>How much of the pages' rows are taken, 0 … 1 of one page per page.</summary>
@@ -105,8 +101,10 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             _full = true;
             return true;
         }
-        _entries[key] = new Entry(default, false);
-        _pending.Add(new Pending(key, recipe, null, draw, UiLook.Normal, 0f, 0, width, height, store, page, x, y));
+        var target = _pages[page];
+        var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
+        _entries[key] = new Entry(picture, false);
+        _pending.Add(new Pending(key, recipe, null, draw, UiLook.Normal, 0f, 0, width, height, store, target, x, y));
         return true;
     }
 
@@ -129,16 +127,17 @@ public sealed class SpriteCache : IPictureSource, IDisposable
             _full = true;
             return true;
         }
-        _entries[key] = new Entry(default, false);
+        var target = _pages[page];
+        var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
+        _entries[key] = new Entry(picture, false);
         var draw = new SpriteDraw("", Vector2.Zero, size, 0f, tint, 0f, 0, 0f, 0f, false, 0);
-        _pending.Add(new Pending(key, null, drawing, draw, look, scale, margin, width, height, store, page, x, y));
+        _pending.Add(new Pending(key, null, drawing, draw, look, scale, margin, width, height, store, target, x, y));
         return true;
     }
 
     /// <summary>Paints waiting pictures, at most <see cref="BakesPerCall"/>. Call outside any scissor.</summary>
     public void BakePending()
     {
-        if (!_full && _pending.Count > 0 && !MakePages()) _full = true;
         if (_full)
         {
             Overflows++;
@@ -150,7 +149,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         for (var i = 0; i < n; i++)
         {
             var p = _pending[i];
-            _jobs[i] = new BakeJob(this, i, p.Width * p.Store, p.Height * p.Store, _pages[p.Page], p.X, p.Y, p.Store);
+            _jobs[i] = new BakeJob(this, i, p.Width * p.Store, p.Height * p.Store, p.Target, p.X, p.Y, p.Store);
         }
         var done = 0;
         while (done < n)
@@ -161,10 +160,9 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         }
         for (var i = 0; i < done; i++)
         {
-            var p = _pending[i];
-            var target = _pages[p.Page];
-            var source = ColorTarget.Upright(target, p.X, p.Y, p.Width * p.Store, p.Height * p.Store);
-            _entries[p.Key] = new Entry(new CachedPicture(target.Texture, source, p.Width, p.Height, _outlines[i]), true);
+            var key = _pending[i].Key;
+            var entry = _entries[key];
+            _entries[key] = entry with { Picture = entry.Picture with { Outline = _outlines[i] }, Painted = true };
         }
         Array.Clear(_outlines);
         Painted += done;
@@ -243,27 +241,13 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         for (page = 0; page < _packers.Count; page++)
             if (_packers[page].TryPlace(width, height, out x, out y)) return true;
         x = y = 0;
-        if (_packers.Count >= MaxPages) return false;
+        if (_pages.Count >= MaxPages) return false;
+        var target = ColorTarget.Load(PageWidth, PageHeight);
+        if (target == null) return false;
+        _pages.Add(target.Value);
         _packers.Add(new ShelfPacker(PageWidth, PageHeight));
-        page = _packers.Count - 1;
+        page = _pages.Count - 1;
         return _packers[page].TryPlace(width, height, out x, out y);
-    }
-
-    /// <summary>The textures of the pages pictures were placed on; false when the GL refuses one (then everything starts over).</summary>
-    private bool MakePages()
-    {
-        while (_pages.Count < _packers.Count)
-        {
-            var target = ColorTarget.Load(PageWidth, PageHeight);
-            if (target == null)
-            {
-                // The packer without a texture goes: the pages there are stay in use.
-                _packers.RemoveRange(_pages.Count, _packers.Count - _pages.Count);
-                return false;
-            }
-            _pages.Add(target.Value);
-        }
-        return true;
     }
 
     public void Dispose()
@@ -278,9 +262,9 @@ public sealed class SpriteCache : IPictureSource, IDisposable
 
     /// <summary>
     /// A picture waiting to be painted: by a world recipe as its draw says, or by an interface drawing filling a
-    /// rectangle of the draw's size and tint in a look, at a scale, inside a margin. Its size on screen, the
-    /// pixels it is kept at per screen pixel, and its place on a page.
+    /// rectangle of the draw's size and tint in a look, at a scale, inside a margin. Its size on screen and the
+    /// pixels it is kept at per screen pixel.
     /// </summary>
     private readonly record struct Pending(LookKey Key, SpriteRecipe? Recipe, UiDrawing? Ui, SpriteDraw Draw, UiLook Look, float Scale, int Margin,
-        int Width, int Height, int Store, int Page, int X, int Y);
+        int Width, int Height, int Store, RenderTexture2D Target, int X, int Y);
 }
