@@ -19,8 +19,8 @@ internal sealed partial class WindowProgram(string name, string project, string[
     private string? _executable;
 
     /// <summary>
-    /// Publishes the program as a player's copy would be made: Release, for this machine, with ReadyToRun images of
-    /// its assemblies (compiled ahead, so start-up does not wait for the JIT). Null when it built, else why not.
+    /// Publishes the program as a player's copy is made: Release, for this machine, which both projects make one native
+    /// program compiled ahead. Null when it built, else why not.
     /// </summary>
     public string? Build(string repo, string artifacts)
     {
@@ -28,8 +28,8 @@ internal sealed partial class WindowProgram(string name, string project, string[
         var output = Path.Combine(artifacts, Path.GetFileNameWithoutExtension(project));
         foreach (var a in new[]
                  {
-                     "publish", Path.Combine(repo, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
-                     "-p:PublishReadyToRun=true", "--artifacts-path", artifacts, "-o", output, "-nologo", "-v", "q",
+                     "publish", Path.Combine(repo, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+                     "--artifacts-path", artifacts, "-o", output, "-nologo", "-v", "q",
                  })
             info.ArgumentList.Add(a);
         using var build = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Taskiran.Platform.Objects;
@@ -19,6 +20,8 @@ internal sealed class BehaviourTypeInfo
         HasContacts = Overrides(t, nameof(Behaviour.OnContactBegin), typeof(GameObject)),
     });
 
+    // A published native copy keeps the game's assemblies, and so every behaviour's methods, whole.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Behaviour types come from assemblies a published copy keeps whole.")]
     private static bool Overrides(Type t, string name, params Type[] parameters)
     {
         // Look the callback up by its exact signature: a behaviour may have helpers of the same name.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -12,10 +13,15 @@ namespace Taskiran.Core;
 /// </summary>
 public static class OyunDurumu
 {
+    // The published native copy keeps this assembly whole (the desktop project roots it), so every class and field
+    // looked for here is there.
+    private const string KeptWhole = "The game's assembly is kept whole in a published copy.";
+
     private static Type[]? _holders;
     private static MethodInfo[]? _resets;
     private static FieldInfo[]? _values;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     public static void ResetAll()
     {
         _resets ??= Holders()
@@ -56,12 +62,15 @@ public static class OyunDurumu
         return unused;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static IEnumerable<FieldInfo> PlainFields() =>
         _values ??= Holders()
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly && IsPlain(f.FieldType) && !f.Name.Contains('<', StringComparison.Ordinal))
             .ToArray();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static Type[] Holders() =>
         _holders ??= typeof(OyunDurumu).Assembly.GetTypes()
             .Where(t => !t.ContainsGenericParameters && t.GetMethod("ResetStatics",
