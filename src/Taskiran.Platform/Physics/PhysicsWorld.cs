@@ -293,7 +293,7 @@ public sealed class PhysicsWorld
 
     private readonly struct CircleCollector(PhysicsWorld world, Vector2 centre, float radius, List<Collider> results) : ISlotVisitor
     {
-        public void Visit(int slot) => world.OnCircleCandidate(slot, centre, radius, results);
+        public void Visit(int slot, in SlotBounds bounds) => world.OnCircleCandidate(slot, centre, radius, results);
     }
 
     /// <summary>Keeps the nearest overlapping colliders in distance order, ties in slot order.</summary>
@@ -304,10 +304,11 @@ public sealed class PhysicsWorld
 
         public int Found { get; private set; }
 
-        public void Visit(int slot)
+        public void Visit(int slot, in SlotBounds bounds)
         {
             // The grid's own record first: most candidates fail on it without the collider being looked at.
-            world._grid.Shape(slot, out var cc, out var half);
+            var cc = bounds.Centre;
+            var half = bounds.Half;
             var d = Vector2.DistanceSquared(cc, centre);
             if (Found == _nearest.Length && d >= _farthest) return;
             // A circle round the bounds holds circles and boxes alike.

@@ -5,7 +5,9 @@ namespace Taskiran.Platform.Physics;
 /// <summary>
 /// Uniform-grid broadphase. Each step the entries (cell, layer, collider slot) are rebuilt into reused buffers and
 /// grouped by cell with a counting sort on a hash of the cell, then ordered within each hash bucket, so that a cell's
-/// entries lie together, grouped by layer. Candidate pairs are the pairs that share a cell and whose layers meet, each
+/// entries lie together, grouped by layer; each entry's bounds are then copied beside it in that order, so that a
+/// search reads a cell's entries and their bounds from two runs of memory instead of looking each one up by slot (in a
+/// large crowd those lookups were most of a query's time). Candidate pairs are the pairs that share a cell and whose layers meet, each
 /// reported once: by the cell that holds the lower corner of the two bounds' overlap. Groups of layers that do not
 /// meet (a crowd of enemies among themselves) are skipped whole. Allocation-free once the buffers have grown to the
 /// scene's size.
@@ -22,10 +24,11 @@ internal sealed class SpatialGrid
     private int[] _bucketEnds = new int[256];
     private int _bucketBits;
     private int _entryCount;
-    private Vector2[] _min = new Vector2[64];
-    private Vector2[] _max = new Vector2[64];
     private Vector2[] _centre = new Vector2[64];
     private Vector2[] _half = new Vector2[64];
+
+    // The bounds of each entry, in the entries' sorted order.
+    private SlotBounds[] _placed = new SlotBounds[256];
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
 
@@ -40,11 +43,9 @@ internal sealed class SpatialGrid
     /// <summary>Adds bounds on a collision layer (0 … 31) under the caller's slot number, at most once per slot between clears.</summary>
     public void Add(int slot, Vector2 centre, Vector2 half, int layer)
     {
-        if ((uint)slot >= _min.Length) Grow(slot);
+        if ((uint)slot >= _centre.Length) Grow(slot);
         var min = centre - half;
         var max = centre + half;
-        _min[slot] = min;
-        _max[slot] = max;
         _centre[slot] = centre;
         _half[slot] = half;
         int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
@@ -80,10 +81,8 @@ internal sealed class SpatialGrid
     private void Grow(int slot)
     {
         if ((uint)slot >= MaxSlots) throw new ArgumentOutOfRangeException(nameof(slot), slot, $"The broadphase holds at most {MaxSlots} colliders.");
-        var size = _min.Length;
+        var size = _centre.Length;
         while (size <= slot) size *= 2;
-        Array.Resize(ref _min, size);
-        Array.Resize(ref _max, size);
         Array.Resize(ref _centre, size);
         Array.Resize(ref _half, size);
     }
@@ -125,6 +124,14 @@ internal sealed class SpatialGrid
             begin = end;
         }
         (_entries, _scratch) = (sorted, entries);
+
+        if (_placed.Length < n) _placed = new SlotBounds[_entries.Length];
+        var placed = _placed;
+        for (var i = 0; i < n; i++)
+        {
+            var s = (int)((uint)sorted[i] & SlotMask);
+            placed[i] = new SlotBounds(_centre[s], _half[s]);
+        }
     }
 
     /// <summary>
@@ -146,7 +153,7 @@ internal sealed class SpatialGrid
 
     /// <summary>
     /// Visits every slot on one of the layers in <paramref name="layerMask"/> (bit n for layer n) whose bounds overlap
-    /// the given box, each once; valid after <see cref="Build"/>.
+    /// the given box, each once, with the bounds it was added with; valid after <see cref="Build"/>.
     /// </summary>
     public void Query<TVisitor>(Vector2 min, Vector2 max, uint layerMask, ref TVisitor visitor) where TVisitor : struct, ISlotVisitor, allows ref struct
     {
@@ -162,22 +169,17 @@ internal sealed class SpatialGrid
                 {
                     var entry = _entries[i];
                     if ((uint)(entry >> 32) != key || (layerMask & (1u << LayerOf(entry))) == 0) continue;
-                    var s = (int)((uint)entry & SlotMask);
-                    if (_max[s].X < min.X || _min[s].X > max.X || _max[s].Y < min.Y || _min[s].Y > max.Y) continue;
+                    ref readonly var bounds = ref _placed[i];
+                    var low = bounds.Min;
+                    var high = bounds.Max;
+                    if (high.X < min.X || low.X > max.X || high.Y < min.Y || low.Y > max.Y) continue;
                     // Visit once: in the cell holding the lower corner of the overlap with the query box.
-                    var ox = MathF.Max(_min[s].X, min.X);
-                    var oy = MathF.Max(_min[s].Y, min.Y);
+                    var ox = MathF.Max(low.X, min.X);
+                    var oy = MathF.Max(low.Y, min.Y);
                     if (Cell(ox) != x || Cell(oy) != y) continue;
-                    visitor.Visit(s);
+                    visitor.Visit((int)((uint)entry & SlotMask), bounds);
                 }
             }
-    }
-
-    /// <summary>The centre and half extents a slot was added with since the last clear.</summary>
-    public void Shape(int slot, out Vector2 centre, out Vector2 half)
-    {
-        centre = _centre[slot];
-        half = _half[slot];
     }
 
     /// <summary>One cell's entries, grouped by layer: each group with itself and with every later group, when their layers meet.</summary>
@@ -207,14 +209,16 @@ internal sealed class SpatialGrid
 
     private void Candidate<TVisitor>(uint key, int cx, int cy, int i, int j, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
-        var sa = (int)((uint)_entries[i] & SlotMask);
-        var sb = (int)((uint)_entries[j] & SlotMask);
-        if (!BoundsOverlap(sa, sb)) return;
+        var minA = _placed[i].Min;
+        var maxA = _placed[i].Max;
+        var minB = _placed[j].Min;
+        var maxB = _placed[j].Max;
+        if (!(minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y)) return;
         // Report the pair only in the cell holding the lower corner of the overlap.
-        var ox = MathF.Max(_min[sa].X, _min[sb].X);
-        var oy = MathF.Max(_min[sa].Y, _min[sb].Y);
+        var ox = MathF.Max(minA.X, minB.X);
+        var oy = MathF.Max(minA.Y, minB.Y);
         if (Wrap(Cell(ox)) != cx || Wrap(Cell(oy)) != cy) return;
-        visitor.Visit(key, sa, sb);
+        visitor.Visit(key, (int)((uint)_entries[i] & SlotMask), (int)((uint)_entries[j] & SlotMask));
     }
 
     private int GroupEnd(int start, int end)
@@ -250,9 +254,6 @@ internal sealed class SpatialGrid
     // Fibonacci hashing of the cell key onto 2^bits buckets.
     private static int Bucket(uint cellKey, int bits) => (int)((cellKey * 0x9E3779B1u) >> (32 - bits));
 
-    private bool BoundsOverlap(int a, int b) =>
-        _min[a].X <= _max[b].X && _min[b].X <= _max[a].X && _min[a].Y <= _max[b].Y && _min[b].Y <= _max[a].Y;
-
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v / CellSize, -30000f, 30000f));
 
     private static int Wrap(int c) => (short)c;
@@ -269,5 +270,13 @@ internal interface IPairVisitor
 
 internal interface ISlotVisitor
 {
-    void Visit(int slot);
+    void Visit(int slot, in SlotBounds bounds);
+}
+
+/// <summary>The centre and half extents a slot was added with; its box's corners are worked out as they were then.</summary>
+internal readonly record struct SlotBounds(Vector2 Centre, Vector2 Half)
+{
+    public Vector2 Min => Centre - Half;
+
+    public Vector2 Max => Centre + Half;
 }
