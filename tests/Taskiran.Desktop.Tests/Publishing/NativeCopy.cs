@@ -27,10 +27,10 @@ public static class NativeCopy
     private static string Publish()
     {
         var repo = RepositoryRoot();
-        // Outside the repository's own build folders, so the test build's outputs are never touched, and removed
-        // when the test run ends.
-        var folder = Path.Combine(Path.GetTempPath(), "taskiran-native-" + Guid.NewGuid().ToString("N"));
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
+        // Beside the tests' own build, made afresh each run: the game's projects build into it rather than into their
+        // own folders, so the build the tests run is never touched.
+        var folder = Path.Combine(AppContext.BaseDirectory, "native-copy");
+        TryDelete(folder);
         var output = Path.Combine(folder, "out");
         var info = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[]
@@ -48,6 +48,8 @@ public static class NativeCopy
             Assert.Fail($"Publishing the native copy did not finish within {PublishLimit.TotalMinutes} minutes.");
         }
         var text = said.Result + errors.Result;
+        // The build's own files (a few hundred megabytes) are not needed once the copy is made.
+        TryDelete(Path.Combine(folder, "artifacts"));
         Assert.True(publish.ExitCode == 0, $"Publishing the native copy failed (exit {publish.ExitCode}):\n{Tail(text)}");
         var exe = Path.Combine(output, OperatingSystem.IsWindows() ? "Taskiran.Desktop.exe" : "Taskiran.Desktop");
         Assert.True(File.Exists(exe), $"Publishing said it succeeded, but {exe} is not there.");

@@ -86,7 +86,11 @@ public sealed class SaveNoticeWindowTests
         var deadline = DateTime.UtcNow.AddMinutes(1);
         while (!(File.Exists(log) && File.ReadAllText(log).Contains(line, StringComparison.Ordinal)))
         {
-            Assert.False(game.HasExited, "the first game stopped by itself");
+            if (game.HasExited)
+            {
+                var finished = GameProcess.Finish(game);
+                Assert.Fail($"the first game stopped by itself (exit {finished.ExitCode}): {finished.StdErr} {finished.StdOut}");
+            }
             Assert.True(DateTime.UtcNow < deadline, $"the first game did not log '{line}' within a minute");
             game.WaitForExit(50);
         }
