@@ -27,6 +27,45 @@ public sealed class ControlBindings
 
     public void SetPadButton(ControlAction action, string button) => _pad[action] = button;
 
+    /// <summary>
+    /// Binds a key the player chose: among the actions used together (a battle's moves, fire and pause; the menus'
+    /// confirm, back and pause) the key then does this one thing, so another of them that had it loses it, keeping
+    /// its second key as its main one. Fire and confirm, or pause and back, may still share a key.
+    /// </summary>
+    public void AssignKey(ControlAction action, string key)
+    {
+        foreach (var other in Actions)
+        {
+            if (!Clash(action, other)) continue;
+            if (SecondKey(other) == key) _secondKeys.Remove(other);
+            if (Key(other) != key) continue;
+            _keys[other] = SecondKey(other);
+            _secondKeys.Remove(other);
+        }
+        if (SecondKey(action) == key) _secondKeys.Remove(action);
+        _keys[action] = key;
+    }
+
+    /// <summary>Binds a pad button the player chose; another action used together with this one that had it is left without one.</summary>
+    public void AssignPadButton(ControlAction action, string button)
+    {
+        foreach (var other in Actions)
+            if (Clash(action, other) && PadButton(other) == button) _pad[other] = "";
+        _pad[action] = button;
+    }
+
+    // Two actions clash when one key doing both would be ambiguous: both work in a battle, or both in the menus.
+    // Pause and back both go back in the menus, so one key for both is fine.
+    private static bool Clash(ControlAction a, ControlAction b)
+    {
+        if (a == b || (a, b) is (ControlAction.Pause, ControlAction.Back) or (ControlAction.Back, ControlAction.Pause)) return false;
+        return (InBattle(a) && InBattle(b)) || (InMenus(a) && InMenus(b));
+    }
+
+    private static bool InBattle(ControlAction a) => a is not (ControlAction.Confirm or ControlAction.Back);
+
+    private static bool InMenus(ControlAction a) => a is ControlAction.Pause or ControlAction.Confirm or ControlAction.Back;
+
     /// <summary>Back to the defaults: W A S D and the arrows, Space to fire, Esc, Enter; the pad's A, B, RB and Start.</summary>
     public void Reset()
     {

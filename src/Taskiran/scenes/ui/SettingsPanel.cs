@@ -7,7 +7,8 @@ namespace Taskiran.Scenes.Ui;
 
 /// <summary>
 /// The settings screen's own rules: opening and closing it, the choices that cycle, rebinding a key or a pad
-/// button (the next key or button pressed after the rebind button becomes the binding; Esc or the pad's B cancel)
+/// button (the next key or button pressed after the rebind button becomes the binding, and an action it would clash
+/// with lets go of it; Esc or the pad's B cancel)
 /// and the progress reset, confirmed twice. Every change is marked, so the desktop saves the settings.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -97,8 +98,8 @@ public sealed class SettingsPanel : Behaviour
     // Apart from the frame step, whose every run would otherwise make the closure of these captures.
     private void Bind(ControlAction action, string name, bool pad)
     {
-        if (pad) Settings.Controls.SetPadButton(action, name);
-        else Settings.Controls.SetKey(action, name);
+        if (pad) Settings.Controls.AssignPadButton(action, name);
+        else Settings.Controls.AssignKey(action, name);
         Settings.MarkChanged();
         StopListening();
     }

@@ -113,6 +113,30 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void AKeyOrButtonTakenFromAnotherActionLeavesItAndTheScreenShowsWhatItKept()
+    {
+        var p = OpenSettings(InputDevice.Keyboard);
+        var controls = p.Runtime.Services.UserSettings.Controls;
+
+        // Moving up keeps its arrow once fire takes its W.
+        p.Choose("settings.bind.fire.key");
+        p.Input.PressKey("W");
+        p.Game.Frames(1);
+        Assert.Equal(("W", "Up", ""), (controls.Key(ControlAction.Fire), controls.Key(ControlAction.MoveUp), controls.SecondKey(ControlAction.MoveUp)));
+        Assert.Equal("W", p.Text("settings.bind.fire.key.caption"));
+        Assert.Equal("Up", p.Text("settings.bind.moveup.key.caption"));
+        Assert.Equal("", p.Text("settings.bind.moveup.second"));
+
+        // A pad button that moved leaves a dash where it was.
+        p.Input.Device = InputDevice.Pad;
+        p.Choose("settings.bind.fire.pad");
+        p.Input.PressPadButton("DPadUp");
+        p.Game.Frames(1);
+        Assert.Equal("DPadUp", controls.PadButton(ControlAction.Fire));
+        Assert.Equal("–", p.Text("settings.bind.moveup.pad.caption"));
+    }
+
+    [Fact]
     public void AResetOfProgressNeedsTwoConfirmationsKeepsTheSettingsAndStartsFromAFirstLaunch()
     {
         var p = OpenSettings(InputDevice.Keyboard, ("puanaltin", 50000), ("puanseviyelevel", 7));
