@@ -71,10 +71,7 @@ public sealed class SceneNamesTests
     /// <summary>A returning player's game, its menu open, played by the career pilot.</summary>
     private static GameRuntime Career(CareerProfile profile)
     {
-        var store = new MemoryProgressStore();
-        store.SetFloat("puangiris", 1);
-        store.SetFloat("puanbaskayit", 5);
-        return Game(store, pilot => new AutoplayInput(pilot, new CareerMenu(profile)), GameSetup.MenuScene);
+        return Game(ReturningGame.Store(), pilot => new AutoplayInput(pilot, new CareerMenu(profile)), GameSetup.MenuScene);
     }
 
     /// <summary>A battle of the mode and level, then every template its behaviours hold, made once each.</summary>

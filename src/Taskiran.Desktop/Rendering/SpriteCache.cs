@@ -95,16 +95,7 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         if (!Ready || width <= 0 || height <= 0 || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
         if (_entries.ContainsKey(key)) return true;
         var store = !oneToOne && width <= SmallSide && height <= SmallSide ? 2 : 1;
-        if (!Place(width * store, height * store, out var page, out var x, out var y))
-        {
-            // Full: the next bake starts over with the pictures asked for from then on.
-            _full = true;
-            return true;
-        }
-        var target = _pages[page];
-        var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
-        _entries[key] = new Entry(picture, false);
-        _pending.Add(new Pending(key, recipe, null, draw, UiLook.Normal, 0f, 0, width, height, store, target, x, y));
+        Reserve(key, recipe, null, draw, UiLook.Normal, 0f, 0, width, height, store);
         return true;
     }
 
@@ -120,19 +111,28 @@ public sealed class SpriteCache : IPictureSource, IDisposable
         var height = (int)MathF.Ceiling(size.Y) + 2 * margin;
         if (!Ready || width > SpriteBaker.MaxSide || height > SpriteBaker.MaxSide) return false;
         if (_entries.ContainsKey(key)) return true;
+        var draw = new SpriteDraw("", Vector2.Zero, size, 0f, tint, 0f, 0, 0f, 0f, false, 0);
         // Drawn one to one on whole pixels, an interface picture is as sharp at its own size.
-        const int store = 1;
+        Reserve(key, null, drawing, draw, look, scale, margin, width, height, store: 1);
+        return true;
+    }
+
+    /// <summary>
+    /// Finds room for a picture stored at <paramref name="store"/> times its size and queues its bake; when the pages
+    /// are full, the next bake starts over with the pictures asked for from then on.
+    /// </summary>
+    private void Reserve(in LookKey key, SpriteRecipe? recipe, UiDrawing? drawing, in SpriteDraw draw, UiLook look, float scale, int margin,
+        int width, int height, int store)
+    {
         if (!Place(width * store, height * store, out var page, out var x, out var y))
         {
             _full = true;
-            return true;
+            return;
         }
         var target = _pages[page];
         var picture = new CachedPicture(target.Texture, ColorTarget.Upright(target, x, y, width * store, height * store), width, height);
         _entries[key] = new Entry(picture, false);
-        var draw = new SpriteDraw("", Vector2.Zero, size, 0f, tint, 0f, 0, 0f, 0f, false, 0);
-        _pending.Add(new Pending(key, null, drawing, draw, look, scale, margin, width, height, store, target, x, y));
-        return true;
+        _pending.Add(new Pending(key, recipe, drawing, draw, look, scale, margin, width, height, store, target, x, y));
     }
 
     /// <summary>Paints waiting pictures, at most <see cref="BakesPerCall"/>. Call outside any scissor.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Taskiran.Desktop.Tests.Window;
 
 namespace Taskiran.Desktop.Tests.Publishing;
 
@@ -26,13 +27,13 @@ public static class NativeCopy
 
     private static string Publish()
     {
-        var repo = RepositoryRoot();
+        var repo = GameProcess.RepositoryRoot();
         // Beside the tests' own build, made afresh each run: the game's projects build into it rather than into their
         // own folders, so the build the tests run is never touched.
         var folder = Path.Combine(AppContext.BaseDirectory, "native-copy");
         TryDelete(folder);
         var output = Path.Combine(folder, "out");
-        var info = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(GameProcess.DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[]
                  {
                      "publish", Path.Combine(repo, "src", "Taskiran.Desktop", "Taskiran.Desktop.csproj"), "-c", "Release",
@@ -55,19 +56,6 @@ public static class NativeCopy
         Assert.True(File.Exists(exe), $"Publishing said it succeeded, but {exe} is not there.");
         Assert.False(File.Exists(Path.Combine(output, "Taskiran.Desktop.dll")), "The published copy still carries the game as an assembly for a JIT.");
         return exe;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Taskiran.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException($"No Taskiran.slnx above {AppContext.BaseDirectory}.");
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
     }
 
     private static string Tail(string text)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Taskiran.Desktop.Tests.Replays;
 using Taskiran.Desktop.Tests.Window;
 
@@ -31,20 +30,12 @@ public sealed class NativeCopyTests
         ];
         string[] replay = ["--headless", "--replay", file];
 
-        var recorded = nativeRecords ? RunNative(native, record) : GameProcess.RunHeadless(record);
+        var recorded = nativeRecords ? GameProcess.RunExecutable(native, record) : GameProcess.RunHeadless(record);
         Assert.True(recorded.ExitCode == 0, $"recording: exit {recorded.ExitCode}: {recorded.StdErr}");
-        var replayed = nativeRecords ? GameProcess.RunHeadless(replay) : RunNative(native, replay);
+        var replayed = nativeRecords ? GameProcess.RunHeadless(replay) : GameProcess.RunExecutable(native, replay);
 
         Assert.True(replayed.ExitCode == 0, $"replay: exit {replayed.ExitCode}: {replayed.StdErr}");
         Assert.Equal(ReplayFiles.DigestLine(recorded.StdOut), ReplayFiles.DigestLine(replayed.StdOut));
         Assert.Contains("the same state as the recording ended in", File.ReadAllText(file + ".log"), StringComparison.Ordinal);
-    }
-
-    private static GameProcess.Result RunNative(string exe, string[] args)
-    {
-        var info = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("The native copy did not start.");
-        return GameProcess.Finish(p, args);
     }
 }

@@ -1,12 +1,9 @@
 using System.Numerics;
-using Taskiran.Desktop.Audio;
 using Taskiran.Platform;
 using Taskiran.Platform.Ads;
 using Taskiran.Platform.Input;
 using Taskiran.Platform.Objects;
-using Taskiran.Platform.Services;
 using Taskiran.Platform.Settings;
-using Taskiran.Platform.Store;
 using Taskiran.Platform.Ui;
 
 namespace Taskiran.Desktop.Tests.Readability;
@@ -37,26 +34,10 @@ internal sealed class TourGame
     /// <summary>A returning player's game (past the first launch and the tutorial unless the store says otherwise), opened on a scene.</summary>
     public static TourGame Open(string scene, InterfaceLanguage language, Vector2 window, int seed, params (string Key, float Value)[] values)
     {
-        var store = new MemoryProgressStore();
-        store.SetFloat("puangiris", 1);
-        store.SetFloat("puanbaskayit", 5);
-        foreach (var (key, value) in values) store.SetFloat(key, value);
-        var log = new MemoryLog();
-        var mainThread = new MainThreadQueue();
         var input = new ScriptedInput();
-        var ads = new FakeAdService(mainThread);
-        var runtime = new GameRuntime(new RuntimeServices
-        {
-            Store = store,
-            Audio = new SilentAudio(),
-            Log = log,
-            Links = new RecordingLinkOpener(log),
-            Ads = ads,
-            Input = input,
-            MainThread = mainThread,
-            Seed = seed,
-            UserSettings = new UserSettings { Language = language },
-        });
+        var services = ReturningGame.Services(ReturningGame.Store(values), input, seed, new UserSettings { Language = language });
+        var ads = (FakeAdService)services.Ads;
+        var runtime = new GameRuntime(services);
         ScenePicker.RegisterAll(runtime);
         runtime.Screen.Size = window;
         runtime.LoadSceneNow(scene);

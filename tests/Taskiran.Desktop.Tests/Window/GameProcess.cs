@@ -43,16 +43,24 @@ public static class GameProcess
         return Finish(p, args);
     }
 
-    private static Process StartWith(string? display, string[] args)
+    /// <summary>Runs another build of the game, a program of its own (the published copy), waiting for it to exit.</summary>
+    public static Result RunExecutable(string executable, params string[] args)
     {
-        var info = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        using var p = Launch(executable, [], null, args);
+        return Finish(p, args);
+    }
+
+    private static Process StartWith(string? display, string[] args) => Launch(DotnetHost(), [GameDll()], display, args);
+
+    private static Process Launch(string program, string[] first, string? display, string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (display != null)
         {
             if (display.Length == 0) info.Environment.Remove("DISPLAY");
             else info.Environment["DISPLAY"] = display;
         }
-        info.ArgumentList.Add(GameDll());
-        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var a in first.Concat(args)) info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("The game process did not start.");
     }
 
@@ -68,7 +76,8 @@ public static class GameProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string DotnetHost()
+    /// <summary>The dotnet host that runs the tests, so that a build started from them uses the same SDK.</summary>
+    internal static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
@@ -92,14 +101,16 @@ public static class GameProcess
             if (File.Exists(sibling)) return sibling;
         }
         // tests/Taskiran.Desktop.Tests/bin/<Config>/<tfm>/ → src/Taskiran.Desktop/bin/<Config>/<tfm>/
-        for (var d = dir; d != null; d = d.Parent)
-        {
-            if (!File.Exists(Path.Combine(d.FullName, "Taskiran.slnx"))) continue;
-            var tfm = dir.Name;
-            var cfg = dir.Parent?.Name ?? "Debug";
-            var candidate = Path.Combine(d.FullName, "src", "Taskiran.Desktop", "bin", cfg, tfm, dll);
-            if (File.Exists(candidate)) return candidate;
-        }
+        var candidate = Path.Combine(RepositoryRoot(), "src", "Taskiran.Desktop", "bin", dir.Parent?.Name ?? "Debug", dir.Name, dll);
+        if (File.Exists(candidate)) return candidate;
         throw new FileNotFoundException($"Could not find a runnable {dll} near {here}.");
+    }
+
+    /// <summary>The repository the tests were built from: the nearest folder above them that holds Taskiran.slnx.</summary>
+    internal static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Taskiran.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException($"No Taskiran.slnx above {AppContext.BaseDirectory}.");
     }
 }
