@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private bool _movingUnordered;
     private readonly SpatialGrid _grid;
     private readonly SpatialGrid _queryGrid;
+    private readonly CrowdNeighbours _crowd = new();
 
     // The object each slot's collider belonged to when the step's grid was built, so that the neighbour search tells
     // an asker's own colliders apart without looking at any collider.
@@ -111,6 +112,7 @@ public sealed class PhysicsWorld
         _current.Clear();
         _grid.Clear();
         _queryGrid.Clear();
+        _crowd.Clear();
         Changed();
     }
 
@@ -156,6 +158,7 @@ public sealed class PhysicsWorld
         }
         // A collider's slot in the grid is its place in the list, which nothing changes until the next step.
         Fill(_grid, noteOwners: true);
+        _crowd.Find(_grid, ColliderSlots, _owners, _boxes);
         _begunInOrder.Clear();
         var visitor = new PairCollector(this);
         _grid.ForEachCandidatePair(Layers, ref visitor);
@@ -253,6 +256,27 @@ public sealed class PhysicsWorld
         var search = new NeighbourSearch(this, self, centre, half.X, nearest);
         _grid.Query(centre - half, centre + half, layerMask, ref search);
         return search.Found;
+    }
+
+    /// <summary>
+    /// From the next physics step on (until the scene changes), every step finds for each collider on
+    /// <paramref name="layer"/> the others on it that its shape overlaps, and keeps the nearest
+    /// <paramref name="count"/> (at most <see cref="CrowdNeighbours.MostKept"/>; several callers: the most any asked
+    /// for) for <see cref="KeptNeighbours"/>. Meant for crowds whose every member wants its neighbours every frame.
+    /// </summary>
+    public void KeepNeighbours(int layer, int count) => _crowd.Ask(layer, count);
+
+    /// <summary>
+    /// The neighbours the last physics step kept for <paramref name="self"/> (see <see cref="KeepNeighbours"/>):
+    /// the colliders on its layer, of other objects, whose shapes overlapped its own where that step saw them, nearest
+    /// centre first (ties in the order they were added), as many as <paramref name="nearest"/> holds; a collider
+    /// removed since is left out. None for a collider on a layer not kept or added since the step. Reading them costs
+    /// a copy: the search itself was done by the step, for the whole crowd at once.
+    /// </summary>
+    public int KeptNeighbours(Collider self, Span<Neighbour> nearest)
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        return _crowd.Copy(self, ColliderSlots, nearest);
     }
 
     /// <summary>Exact overlap test of two colliders in world space (touching counts).</summary>

@@ -152,6 +152,37 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>
+    /// Calls the visitor once for every pair of slots on the same one of the layers in <paramref name="layerMask"/>
+    /// whose bounds overlap, with both bounds; the layer table is not consulted. Cell by cell, so that a crowd's
+    /// neighbours are found walking memory in order instead of one scattered query per member.
+    /// </summary>
+    public void ForEachSameLayerPair<TVisitor>(uint layerMask, ref TVisitor visitor) where TVisitor : struct, IBoundsPairVisitor
+    {
+        var i = 0;
+        while (i < _entryCount)
+        {
+            var key = (uint)(_entries[i] >> 32);
+            var end = i + 1;
+            while (end < _entryCount && (uint)(_entries[end] >> 32) == key) end++;
+            if (end - i > 1)
+            {
+                var (cx, cy) = Decode(key);
+                for (var a = i; a < end;)
+                {
+                    var aEnd = GroupEnd(a, end);
+                    if ((layerMask & (1u << LayerOf(_entries[a]))) != 0)
+                        for (var x = a; x < aEnd; x++)
+                            for (var y = x + 1; y < aEnd; y++)
+                                if (ReportsHere(cx, cy, x, y))
+                                    visitor.Visit(SlotOf(x), _placed[x], SlotOf(y), _placed[y]);
+                    a = aEnd;
+                }
+            }
+            i = end;
+        }
+    }
+
+    /// <summary>
     /// Visits every slot on one of the layers in <paramref name="layerMask"/> (bit n for layer n) whose bounds overlap
     /// the given box, each once, with the bounds it was added with; valid after <see cref="Build"/>.
     /// </summary>
@@ -209,17 +240,31 @@ internal sealed class SpatialGrid
 
     private void Candidate<TVisitor>(uint key, int cx, int cy, int i, int j, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
+        if (ReportsHere(cx, cy, i, j)) visitor.Visit(key, SlotOf(i), SlotOf(j));
+    }
+
+    // Whether entries i and j overlap and this cell (cx, cy) reports them: the one holding the lower corner of the
+    // overlap, so that a pair sharing several cells is reported once.
+    private bool ReportsHere(int cx, int cy, int i, int j)
+    {
         var minA = _placed[i].Min;
         var maxA = _placed[i].Max;
         var minB = _placed[j].Min;
         var maxB = _placed[j].Max;
-        if (!(minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y)) return;
-        // Report the pair only in the cell holding the lower corner of the overlap.
+        if (!(minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y)) return false;
         var ox = MathF.Max(minA.X, minB.X);
         var oy = MathF.Max(minA.Y, minB.Y);
-        if (Wrap(Cell(ox)) != cx || Wrap(Cell(oy)) != cy) return;
-        visitor.Visit(key, (int)((uint)_entries[i] & SlotMask), (int)((uint)_entries[j] & SlotMask));
+        return Wrap(Cell(ox)) == cx && Wrap(Cell(oy)) == cy;
     }
+
+    private int SlotOf(int entry) => (int)((uint)_entries[entry] & SlotMask);
+
+    /// <summary>How many entries the grid holds: one per collider and cell it covers, in cell order after <see cref="Build"/>.</summary>
+    public int EntryCount => _entryCount;
+
+    public int SlotOfEntry(int entry) => SlotOf(entry);
+
+    public int LayerOfEntry(int entry) => LayerOf(_entries[entry]);
 
     private int GroupEnd(int start, int end)
     {
@@ -266,6 +311,11 @@ internal sealed class SpatialGrid
 internal interface IPairVisitor
 {
     void Visit(uint cell, int slotA, int slotB);
+}
+
+internal interface IBoundsPairVisitor
+{
+    void Visit(int slotA, in SlotBounds a, int slotB, in SlotBounds b);
 }
 
 internal interface ISlotVisitor

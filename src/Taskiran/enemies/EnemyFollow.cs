@@ -16,9 +16,9 @@ namespace Taskiran.Enemies;
 /// Enemies keep apart while they walk: a step never goes into an enemy body the walker overlaps (it slides along it
 /// instead), and it also takes the walker half-way out of each such body (the other takes the other half), at most
 /// <see cref="AzamiItmeHizi"/> units a second. So a crowd that cannot get nearer stands, as many deep as it is,
-/// without pressing itself together. The neighbours come from the engine's contact grid, the
-/// <see cref="KomsuSiniri"/> nearest as they stood at the last physics step, so a crowd costs the same per enemy at
-/// any size. The push is part of the walk: the position drawn is the one the strike distance is measured from, and an
+/// without pressing itself together. The neighbours are the <see cref="KomsuSiniri"/> nearest that the last physics
+/// step found for the whole crowd at once (the enemies' layer keeps its neighbours), as they stood then; the gaps are
+/// measured from where the walker stands now. So a crowd costs about the same per enemy at any size. The push is part of the walk: the position drawn is the one the strike distance is measured from, and an
 /// enemy in range stands its ground while the walkers behind it give way.
 /// </para>
 /// </summary>
@@ -73,6 +73,7 @@ public class EnemyFollow : Behaviour
         rb = GameObject.Get<Body>();
         _govde = GameObject.Get<Collider>();
         enemyRBs ??= new List<Body>();
+        if (_govde != null) Runtime.Physics.KeepNeighbours(_govde.Layer, KomsuSiniri);
         if (rb == null) return;
         _sira = enemyRBs.Count;
         enemyRBs.Add(rb);
@@ -129,15 +130,16 @@ public class EnemyFollow : Behaviour
     private Vector2 Yuru(Vector2 yer, Vector2 adim, float sure)
     {
         if (_govde == null || sure <= 0) return yer + adim;
-        var n = Runtime.Physics.FindNeighbours(_govde, 1u << _govde.Layer, Komsular);
+        var n = Runtime.Physics.KeptNeighbours(_govde, Komsular);
         if (n == 0) return yer + adim;
         var yaricap = _govde.WorldRadius;
         var itme = Vector2.Zero;
         for (var i = 0; i < n; i++)
         {
             var k = Komsular[i];
+            // From where the walker stands now: it may have moved since the step found its neighbours.
             var fark = yer - k.Centre;
-            var uzaklik = k.Distance;
+            var uzaklik = fark.Length();
             var temas = yaricap + k.Radius;
             if (uzaklik >= temas || uzaklik > repelRange) continue;
             // Enemies on one spot leave it each along a way of its own.
