@@ -6,7 +6,9 @@ namespace Taskiran.Bench.Crowd;
 /// The headless battle frame with crowds of the game's real enemies, 100 to 3 200 (<see cref="CrowdBattle"/>). Every
 /// run builds each crowd afresh, lets it settle, then times its frames in batches, the autoplay pilot's own time left
 /// out, and keeps the median batch; the counts take turns within a run, so the cost per enemy at 3 200 and at 200
-/// are compared run by run (paired).
+/// are compared run by run (paired). A machine's speed can drift a long way within seconds (here a plain loop over a
+/// small array, timed every half second, once went from 2.6 to 1.6 ns a step between two samples), so the two counts
+/// of a pair are timed back to back, each run putting the other one first.
 /// </summary>
 internal static class CrowdBench
 {
@@ -22,9 +24,12 @@ internal static class CrowdBench
 
     private static readonly int[] Counts = [100, Small, 400, 800, 1_600, Large];
 
+    // The order of a run: the counts outside the pair first, then the pair, the larger first in every other run.
+    private static readonly int[][] Orders = [[100, 400, 800, 1_600, Small, Large], [100, 400, 800, 1_600, Large, Small]];
+
     public static void Run(ResultTable table, BenchSettings settings)
     {
-        var runs = settings.Quick ? 1 : 7;
+        var runs = settings.Quick ? 1 : 9;
         var warm = settings.Quick ? 60 : 1200;
         var timed = settings.Quick ? 60 : 240;
         var frameMs = Counts.ToDictionary(n => n, _ => new List<double>());
@@ -38,7 +43,7 @@ internal static class CrowdBench
         CrowdBattle.Start(Large, settings.Seed).Warm(warm);
         for (var run = 0; run < runs; run++)
         {
-            foreach (var n in Counts)
+            foreach (var n in Orders[run % 2])
             {
                 Settle();
                 var battle = CrowdBattle.Start(n, settings.Seed + run);

@@ -5,10 +5,11 @@ namespace Taskiran.Platform.Physics;
 
 /// <summary>
 /// The nearest neighbours of every collider on a crowd layer, found once per physics step from the step's own grid:
-/// cell by cell, each overlapping pair of the layer once, so the cost per member stays the same however large the
-/// crowd (one query per member, in the members' own order, jumps all over the grid's memory). Each member keeps its
-/// nearest few, nearest first, ties in slot order: the same answer
-/// <see cref="PhysicsWorld.FindNeighbours"/> gives for the member's own shape where the step saw it.
+/// cell by cell, each overlapping pair of the layer once, both its members told. A member then reads its list for the
+/// price of a copy, where a query of its own every frame would search the grid again, the members one after another
+/// in their own order and so all over the grid's memory. Each member keeps its nearest few, nearest first, ties in
+/// slot order; for a circle that is what <see cref="PhysicsWorld.FindNeighbours"/> answers for its own layer where
+/// the step saw it.
 /// </summary>
 internal sealed class CrowdNeighbours
 {
@@ -18,10 +19,6 @@ internal sealed class CrowdNeighbours
     // Each member's list: PerMember places from member × PerMember, with how many are filled.
     private Kept[] _kept = [];
     private byte[] _counts = [];
-
-    // Each member's place in the record, by slot (-1: none): the order the grid first holds them in, so that the
-    // members of one cell have their lists side by side.
-    private int[] _places = [];
 
     // How many slots the last step's record covers (a collider added since has none), and the list length it used.
     private int _slots;
@@ -55,22 +52,9 @@ internal sealed class CrowdNeighbours
         if (Layers == 0) return;
         var count = slots.Count;
         _stride = PerMember;
-        if (_counts.Length < count)
-        {
-            var size = Math.Max(count, _counts.Length * 2);
-            _counts = new byte[size];
-            _places = new int[size];
-        }
+        if (_counts.Length < count) _counts = new byte[Math.Max(count, _counts.Length * 2)];
         if (_kept.Length < _counts.Length * _stride) _kept = new Kept[_counts.Length * _stride];
         Array.Clear(_counts, 0, count);
-        _places.AsSpan(0, count).Fill(-1);
-        var members = 0;
-        for (var i = 0; i < grid.EntryCount; i++)
-        {
-            if ((Layers & (1u << grid.LayerOfEntry(i))) == 0) continue;
-            var slot = grid.SlotOfEntry(i);
-            if (_places[slot] < 0) _places[slot] = members++;
-        }
         _slots = count;
         var pairs = new PairKeeper(this, owners, boxes);
         grid.ForEachSameLayerPair(Layers, ref pairs);
@@ -84,10 +68,8 @@ internal sealed class CrowdNeighbours
     {
         var slot = self.Slot;
         if (slot < 0 || slot >= _slots || !ReferenceEquals(slots[slot], self)) return 0;
-        var place = _places[slot];
-        if (place < 0) return 0;
-        var start = place * _stride;
-        var kept = _counts[place];
+        var start = slot * _stride;
+        var kept = _counts[slot];
         var written = 0;
         for (var i = 0; i < kept && written < nearest.Length; i++)
         {
@@ -130,8 +112,8 @@ internal sealed class CrowdNeighbours
             var d2 = Vector2.DistanceSquared(a.Centre, b.Centre);
             if (!Touch(boxes[slotA], a, boxes[slotB], b, d2)) return;
             var distance = MathF.Sqrt(d2);
-            record.Keep(record._places[slotA], slotB, b, distance);
-            record.Keep(record._places[slotB], slotA, a, distance);
+            record.Keep(slotA, slotB, b, distance);
+            record.Keep(slotB, slotA, a, distance);
         }
 
         // The grid has already found the bounds overlapping: two boxes touch; a circle needs the exact test.

@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Taskiran.Platform.Physics;
 
@@ -29,6 +32,7 @@ internal sealed class SpatialGrid
 
     // The bounds of each entry, in the entries' sorted order.
     private SlotBounds[] _placed = new SlotBounds[256];
+    private float[] _lowX = [], _lowY = [], _highX = [], _highY = [];
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
 
@@ -158,6 +162,7 @@ internal sealed class SpatialGrid
     /// </summary>
     public void ForEachSameLayerPair<TVisitor>(uint layerMask, ref TVisitor visitor) where TVisitor : struct, IBoundsPairVisitor
     {
+        SpreadBounds();
         var i = 0;
         while (i < _entryCount)
         {
@@ -171,14 +176,67 @@ internal sealed class SpatialGrid
                 {
                     var aEnd = GroupEnd(a, end);
                     if ((layerMask & (1u << LayerOf(_entries[a]))) != 0)
-                        for (var x = a; x < aEnd; x++)
-                            for (var y = x + 1; y < aEnd; y++)
-                                if (ReportsHere(cx, cy, x, y))
-                                    visitor.Visit(SlotOf(x), _placed[x], SlotOf(y), _placed[y]);
+                        for (var x = a; x < aEnd - 1; x++)
+                            VisitLaterOverlapping(x, aEnd, cx, cy, ref visitor);
                     a = aEnd;
                 }
             }
             i = end;
+        }
+    }
+
+    // Entry x against every later one of its group, four at a time: in a crowd, which boxes overlap cannot be foreseen,
+    // and comparing four at once leaves one guess per four instead of one per comparison.
+    private void VisitLaterOverlapping<TVisitor>(int x, int end, int cx, int cy, ref TVisitor visitor) where TVisitor : struct, IBoundsPairVisitor
+    {
+        var lowX = Vector128.Create(_lowX[x]);
+        var lowY = Vector128.Create(_lowY[x]);
+        var highX = Vector128.Create(_highX[x]);
+        var highY = Vector128.Create(_highY[x]);
+        ref var lx = ref MemoryMarshal.GetArrayDataReference(_lowX);
+        ref var ly = ref MemoryMarshal.GetArrayDataReference(_lowY);
+        ref var hx = ref MemoryMarshal.GetArrayDataReference(_highX);
+        ref var hy = ref MemoryMarshal.GetArrayDataReference(_highY);
+        for (var y = x + 1; y < end; y += 4)
+        {
+            // The arrays run at least three places past the last entry, so four can always be read.
+            var at = (nuint)y;
+            var overlap = Vector128.LessThanOrEqual(lowX, Vector128.LoadUnsafe(ref hx, at))
+                & Vector128.LessThanOrEqual(Vector128.LoadUnsafe(ref lx, at), highX)
+                & Vector128.LessThanOrEqual(lowY, Vector128.LoadUnsafe(ref hy, at))
+                & Vector128.LessThanOrEqual(Vector128.LoadUnsafe(ref ly, at), highY);
+            var found = overlap.ExtractMostSignificantBits() & ((1u << Math.Min(4, end - y)) - 1);
+            while (found != 0)
+            {
+                var other = y + BitOperations.TrailingZeroCount(found);
+                found &= found - 1;
+                // Report the pair only in the cell holding the lower corner of the overlap.
+                if (Wrap(Cell(MathF.Max(_lowX[x], _lowX[other]))) != cx || Wrap(Cell(MathF.Max(_lowY[x], _lowY[other]))) != cy) continue;
+                visitor.Visit(SlotOf(x), _placed[x], SlotOf(other), _placed[other]);
+            }
+        }
+    }
+
+    // The entries' bounds as four runs of numbers, in the entries' order, for comparing several at once.
+    private void SpreadBounds()
+    {
+        var n = _entryCount;
+        if (_lowX.Length < n + 3)
+        {
+            var size = _entries.Length + 3;
+            _lowX = new float[size];
+            _lowY = new float[size];
+            _highX = new float[size];
+            _highY = new float[size];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var low = _placed[i].Min;
+            var high = _placed[i].Max;
+            _lowX[i] = low.X;
+            _lowY[i] = low.Y;
+            _highX[i] = high.X;
+            _highY[i] = high.Y;
         }
     }
 
@@ -259,13 +317,6 @@ internal sealed class SpatialGrid
 
     private int SlotOf(int entry) => (int)((uint)_entries[entry] & SlotMask);
 
-    /// <summary>How many entries the grid holds: one per collider and cell it covers, in cell order after <see cref="Build"/>.</summary>
-    public int EntryCount => _entryCount;
-
-    public int SlotOfEntry(int entry) => SlotOf(entry);
-
-    public int LayerOfEntry(int entry) => LayerOf(_entries[entry]);
-
     private int GroupEnd(int start, int end)
     {
         var layer = LayerOf(_entries[start]);
@@ -298,6 +349,8 @@ internal sealed class SpatialGrid
 
     // Fibonacci hashing of the cell key onto 2^bits buckets.
     private static int Bucket(uint cellKey, int bits) => (int)((cellKey * 0x9E3779B1u) >> (32 - bits));
+
+
 
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v / CellSize, -30000f, 30000f));
 
