@@ -14,9 +14,12 @@ public sealed class HeadlessReplayTests
     // A battle of level 1, its victory screen and the way back to the menu: about 7500 frames for the pilot in either mode.
     private const int BattleFrames = 9000;
 
+    // One the pilot wins both battles with in those frames (with some seeds the stone outlasts them).
+    private const string Seed = "2";
+
     private static string[] Battle(TempFolder dir, int mode, string store, params string[] more) =>
     [
-        "--headless", "--autoplay", "--scene", "1", "--set", $"puanmod={mode}", "--seed", "5", "--store", dir.File(store), .. more,
+        "--headless", "--autoplay", "--scene", "1", "--set", $"puanmod={mode}", "--seed", Seed, "--store", dir.File(store), .. more,
     ];
 
     [Theory]
