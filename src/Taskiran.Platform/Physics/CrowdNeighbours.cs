@@ -125,13 +125,9 @@ internal sealed class CrowdNeighbours
                 return d2 <= r * r;
             }
             if (boxA && boxB) return true;
-            return boxA ? CircleTouchesBox(b.Centre, b.Half.X, a) : CircleTouchesBox(a.Centre, a.Half.X, b);
-        }
-
-        private static bool CircleTouchesBox(Vector2 centre, float radius, in SlotBounds box)
-        {
-            var nearest = Vector2.Clamp(centre, box.Min, box.Max);
-            return Vector2.DistanceSquared(nearest, centre) <= radius * radius;
+            return boxA
+                ? PhysicsWorld.CircleBox(b.Centre, b.Half.X, a.Centre, a.Half)
+                : PhysicsWorld.CircleBox(a.Centre, a.Half.X, b.Centre, b.Half);
         }
     }
 }

@@ -301,7 +301,7 @@ public sealed class PhysicsWorld
             ? Vector2.DistanceSquared(cc, centre) <= (half.X + radius) * (half.X + radius)
             : CircleBox(centre, radius, cc, half);
 
-    private static bool CircleBox(Vector2 circle, float radius, Vector2 box, Vector2 half)
+    internal static bool CircleBox(Vector2 circle, float radius, Vector2 box, Vector2 half)
     {
         var nearest = Vector2.Clamp(circle, box - half, box + half);
         return Vector2.DistanceSquared(nearest, circle) <= radius * radius;

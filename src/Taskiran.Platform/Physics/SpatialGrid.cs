@@ -8,9 +8,9 @@ namespace Taskiran.Platform.Physics;
 /// Uniform-grid broadphase. Each step the entries (cell, layer, collider slot) are rebuilt into reused buffers and
 /// grouped by cell with a counting sort on a hash of the cell, then ordered within each hash bucket, so that a cell's
 /// entries lie together, grouped by layer; each entry's bounds are then copied beside it in that order, so that a
-/// search reads a cell's entries and their bounds from two runs of memory instead of looking each one up by slot (in a
-/// large crowd those lookups were most of a query's time). Candidate pairs are the pairs that share a cell and whose layers meet, each
-/// reported once: by the cell that holds the lower corner of the two bounds' overlap. Groups of layers that do not
+/// search reads a cell's entries and their bounds from two runs of memory instead of looking each one up by slot.
+/// Candidate pairs are the pairs that share a cell and whose layers meet, each reported once: by the cell that holds
+/// the lower corner of the two bounds' overlap. Groups of layers that do not
 /// meet (a crowd of enemies among themselves) are skipped whole. Allocation-free once the buffers have grown to the
 /// scene's size.
 /// </summary>
@@ -143,13 +143,10 @@ internal sealed class SpatialGrid
     /// </summary>
     public void ForEachCandidatePair<TVisitor>(CollisionLayers layers, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
-        var i = 0;
-        while (i < _entryCount)
+        for (var i = 0; i < _entryCount;)
         {
-            var key = (uint)(_entries[i] >> 32);
-            var end = i + 1;
-            while (end < _entryCount && (uint)(_entries[end] >> 32) == key) end++;
-            if (end - i > 1) VisitCell(key, i, end, layers, ref visitor);
+            var end = CellEnd(i);
+            if (end - i > 1) VisitCell(CellKeyOf(i), i, end, layers, ref visitor);
             i = end;
         }
     }
@@ -162,15 +159,12 @@ internal sealed class SpatialGrid
     public void ForEachSameLayerPair<TVisitor>(uint layerMask, ref TVisitor visitor) where TVisitor : struct, IBoundsPairVisitor
     {
         SpreadBounds();
-        var i = 0;
-        while (i < _entryCount)
+        for (var i = 0; i < _entryCount;)
         {
-            var key = (uint)(_entries[i] >> 32);
-            var end = i + 1;
-            while (end < _entryCount && (uint)(_entries[end] >> 32) == key) end++;
+            var end = CellEnd(i);
             if (end - i > 1)
             {
-                var (cx, cy) = Decode(key);
+                var (cx, cy) = Decode(CellKeyOf(i));
                 for (var a = i; a < end;)
                 {
                     var aEnd = GroupEnd(a, end);
@@ -209,8 +203,7 @@ internal sealed class SpatialGrid
             {
                 var other = y + BitOperations.TrailingZeroCount(found);
                 found &= found - 1;
-                // Report the pair only in the cell holding the lower corner of the overlap.
-                if (Wrap(Cell(MathF.Max(_lowX[x], _lowX[other]))) != cx || Wrap(Cell(MathF.Max(_lowY[x], _lowY[other]))) != cy) continue;
+                if (!HoldsLowerCorner(cx, cy, x, other)) continue;
                 visitor.Visit(SlotOf(x), _placed[x], SlotOf(other), _placed[other]);
             }
         }
@@ -297,24 +290,39 @@ internal sealed class SpatialGrid
 
     private void Candidate<TVisitor>(uint key, int cx, int cy, int i, int j, ref TVisitor visitor) where TVisitor : struct, IPairVisitor
     {
-        if (ReportsHere(cx, cy, i, j)) visitor.Visit(key, SlotOf(i), SlotOf(j));
+        if (BoundsOverlap(i, j) && HoldsLowerCorner(cx, cy, i, j)) visitor.Visit(key, SlotOf(i), SlotOf(j));
     }
 
-    // Whether entries i and j overlap and this cell (cx, cy) reports them: the one holding the lower corner of the
-    // overlap, so that a pair sharing several cells is reported once.
-    private bool ReportsHere(int cx, int cy, int i, int j)
+    private bool BoundsOverlap(int i, int j)
     {
         var minA = _placed[i].Min;
         var maxA = _placed[i].Max;
         var minB = _placed[j].Min;
         var maxB = _placed[j].Max;
-        if (!(minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y)) return false;
-        var ox = MathF.Max(minA.X, minB.X);
-        var oy = MathF.Max(minA.Y, minB.Y);
+        return minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y;
+    }
+
+    // Whether cell (cx, cy) holds the lower corner of the overlap of entries i and j: the one cell that reports a pair
+    // sharing several.
+    private bool HoldsLowerCorner(int cx, int cy, int i, int j)
+    {
+        var ox = MathF.Max(_placed[i].Min.X, _placed[j].Min.X);
+        var oy = MathF.Max(_placed[i].Min.Y, _placed[j].Min.Y);
         return Wrap(Cell(ox)) == cx && Wrap(Cell(oy)) == cy;
     }
 
     private int SlotOf(int entry) => (int)((uint)_entries[entry] & SlotMask);
+
+    private uint CellKeyOf(int entry) => (uint)(_entries[entry] >> 32);
+
+    // The end of the run of entries in the cell of entry start.
+    private int CellEnd(int start)
+    {
+        var key = CellKeyOf(start);
+        var i = start + 1;
+        while (i < _entryCount && CellKeyOf(i) == key) i++;
+        return i;
+    }
 
     private int GroupEnd(int start, int end)
     {
@@ -348,8 +356,6 @@ internal sealed class SpatialGrid
 
     // Fibonacci hashing of the cell key onto 2^bits buckets.
     private static int Bucket(uint cellKey, int bits) => (int)((cellKey * 0x9E3779B1u) >> (32 - bits));
-
-
 
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v / CellSize, -30000f, 30000f));
 

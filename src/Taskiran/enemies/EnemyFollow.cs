@@ -18,8 +18,9 @@ namespace Taskiran.Enemies;
 /// <see cref="AzamiItmeHizi"/> units a second. So a crowd that cannot get nearer stands, as many deep as it is,
 /// without pressing itself together. The neighbours are the <see cref="KomsuSiniri"/> nearest that the last physics
 /// step found for the whole crowd at once (the enemies' layer keeps its neighbours), as they stood then; the gaps are
-/// measured from where the walker stands now. So a crowd costs about the same per enemy at any size. The push is part of the walk: the position drawn is the one the strike distance is measured from, and an
-/// enemy in range stands its ground while the walkers behind it give way.
+/// measured from where the walker stands now. So a crowd costs about the same per enemy at any size. The push is part
+/// of the walk: the position drawn is the one the strike distance is measured from, and an enemy in range stands its
+/// ground while the walkers behind it give way.
 /// </para>
 /// </summary>
 public class EnemyFollow : Behaviour

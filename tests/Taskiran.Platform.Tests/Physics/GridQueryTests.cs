@@ -15,9 +15,6 @@ public class GridQueryTests
     // Bits of layers 0, 1 and 3: layer 2 is left out.
     private const uint SomeLayers = 0b1011;
 
-    // Shapes closer to touching than this are allowed either way: the grid and the check below round differently.
-    private const float Touching = 1e-3f;
-
     [Theory]
     [MemberData(nameof(BroadphaseTests.Fields), MemberType = typeof(BroadphaseTests))]
     public void Neighbours_are_the_colliders_of_the_asked_layers_overlapping_the_circle_nearest_first(int seed, float cellSize)
@@ -37,8 +34,8 @@ public class GridQueryTests
                 .Where(o => ColliderField.Live(o) && o.GameObject != self.GameObject && (SomeLayers & (1u << o.Layer)) != 0)
                 .Select(o => (Collider: o, Depth: WorldShape.Of(o).Depth(me.Centre, me.Half.X)))
                 .ToList();
-            var must = others.Where(o => o.Depth > Touching).Select(o => o.Collider).ToHashSet();
-            var may = others.Where(o => o.Depth > -Touching).Select(o => o.Collider).ToHashSet();
+            var must = others.Where(o => o.Depth > ColliderField.Touching).Select(o => o.Collider).ToHashSet();
+            var may = others.Where(o => o.Depth > -ColliderField.Touching).Select(o => o.Collider).ToHashSet();
 
             var n = rt.Physics.FindNeighbours(self, SomeLayers, room);
             var got = room.AsSpan(0, n).ToArray();
@@ -50,7 +47,7 @@ public class GridQueryTests
             foreach (var left in must.Except(gotSet))
             {
                 Assert.Equal(room.Length, n);
-                Assert.True(Vector2.Distance(WorldShape.Of(left).Centre, me.Centre) >= Vector2.Distance(got[^1].Centre, me.Centre) - Touching);
+                Assert.True(Vector2.Distance(WorldShape.Of(left).Centre, me.Centre) >= Vector2.Distance(got[^1].Centre, me.Centre) - ColliderField.Touching);
             }
             for (var i = 0; i < n; i++)
             {
@@ -71,16 +68,8 @@ public class GridQueryTests
     [Fact]
     public void Neighbours_are_as_the_last_step_saw_them_and_a_collider_removed_since_is_left_out()
     {
-        Collider me = null!, secondOfMine = null!, near = null!, other = null!;
-        var world = TestWorld.WithScene(w =>
-        {
-            me = Circle(w.Create("me"), Vector2.Zero, 1);
-            secondOfMine = Collider.Circle(1);
-            secondOfMine.Offset = new Vector2(0.5f, 0);
-            me.GameObject.AddComponent(secondOfMine);
-            near = Circle(w.Create("near"), new Vector2(1.5f, 0), 1);
-            other = Circle(w.Create("other"), new Vector2(-1.2f, 0), 0.5f);
-        });
+        var scene = NeighbourScene.Build();
+        var (world, me, secondOfMine, near, other) = (scene.World, scene.Me, scene.SecondOfMine, scene.Near, scene.Other);
         var rt = world.Runtime;
         var room = new Neighbour[8];
         Assert.Empty(Found(rt, me, room));
@@ -207,11 +196,4 @@ public class GridQueryTests
         return room.Take(n).Select(f => f.Collider).ToList();
     }
 
-    private static Collider Circle(GameObject o, Vector2 at, float radius)
-    {
-        o.LocalPosition = new Vector3(at, 0);
-        var c = Collider.Circle(radius);
-        o.AddComponent(c);
-        return c;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 using Taskiran.Platform.Tests.Support;
 
@@ -14,9 +13,6 @@ public class KeptNeighbourTests
     // Layer 3 does not meet itself in the fields' layer table: kept neighbours do not go by that table.
     private static readonly int[] KeptLayers = [0, 3];
     private const int Kept = 6;
-
-    // Shapes closer to touching than this are allowed either way: the grid and the check below round differently.
-    private const float Touching = 1e-3f;
 
     [Theory]
     [MemberData(nameof(BroadphaseTests.Fields), MemberType = typeof(BroadphaseTests))]
@@ -44,8 +40,8 @@ public class KeptNeighbourTests
                 .Where(o => ColliderField.Live(o) && o.GameObject != self.GameObject && o.Layer == self.Layer)
                 .Select(o => (Collider: o, Shape: WorldShape.Of(o)))
                 .ToList();
-            var must = others.Where(o => Grown(o.Shape, -Touching).Overlaps(Grown(me, -Touching))).Select(o => o.Collider).ToHashSet();
-            var may = others.Where(o => Grown(o.Shape, Touching).Overlaps(Grown(me, Touching))).Select(o => o.Collider).ToHashSet();
+            var must = others.Where(o => Grown(o.Shape, -ColliderField.Touching).Overlaps(Grown(me, -ColliderField.Touching))).Select(o => o.Collider).ToHashSet();
+            var may = others.Where(o => Grown(o.Shape, ColliderField.Touching).Overlaps(Grown(me, ColliderField.Touching))).Select(o => o.Collider).ToHashSet();
             var got = room.AsSpan(0, n).ToArray();
 
             // The most any caller asked for, whoever asked for which layer.
@@ -55,7 +51,7 @@ public class KeptNeighbourTests
             foreach (var left in must.Except(got.Select(g => g.Collider)))
             {
                 Assert.Equal(Kept, n);
-                Assert.True(Vector2.Distance(WorldShape.Of(left).Centre, me.Centre) >= got[^1].Distance - Touching);
+                Assert.True(Vector2.Distance(WorldShape.Of(left).Centre, me.Centre) >= got[^1].Distance - ColliderField.Touching);
             }
             for (var i = 0; i < n; i++)
             {
@@ -82,19 +78,11 @@ public class KeptNeighbourTests
     [Fact]
     public void Neighbours_stay_as_the_step_saw_them_less_any_removed_since_and_go_with_the_scene()
     {
-        Collider me = null!, secondOfMine = null!, near = null!, other = null!, elsewhere = null!;
-        var world = TestWorld.WithScene(w =>
-        {
-            me = Circle(w.Create("me"), Vector2.Zero, 1);
-            secondOfMine = Collider.Circle(1);
-            secondOfMine.Offset = new Vector2(0.5f, 0);
-            me.GameObject.AddComponent(secondOfMine);
-            near = Circle(w.Create("near"), new Vector2(1.5f, 0), 1);
-            other = Circle(w.Create("other"), new Vector2(-1.2f, 0), 0.5f);
-            elsewhere = Circle(w.Create("elsewhere"), new Vector2(-1, 0.5f), 1);
-            elsewhere.Layer = 1;
-        });
+        var scene = NeighbourScene.Build();
+        var (world, me, secondOfMine, near, other) = (scene.World, scene.Me, scene.SecondOfMine, scene.Near, scene.Other);
         var rt = world.Runtime;
+        var elsewhere = ColliderField.CircleAt(rt.Create("elsewhere"), new Vector2(-1, 0.5f), 1);
+        elsewhere.Layer = 1;
         rt.Physics.KeepNeighbours(0, 4);
         var room = new Neighbour[8];
         Assert.Empty(KeptOf(rt, me, room));
@@ -121,15 +109,15 @@ public class KeptNeighbourTests
         Assert.Empty(KeptOf(rt, me, room));
 
         // One added since the step has none until the next step finds them.
-        var late = Circle(rt.Create("late"), new Vector2(0.5f, 0.5f), 1);
+        var late = ColliderField.CircleAt(rt.Create("late"), new Vector2(0.5f, 0.5f), 1);
         Assert.Empty(KeptOf(rt, late, room));
         rt.Physics.DetectContacts();
         Assert.Equal([secondOfMine, me], KeptOf(rt, late, room));
 
         // A new scene starts with no crowd layers: nothing is kept until it asks again.
         rt.Physics.Clear();
-        var a = Circle(rt.Create("a"), Vector2.Zero, 1);
-        var b = Circle(rt.Create("b"), new Vector2(1, 0), 1);
+        var a = ColliderField.CircleAt(rt.Create("a"), Vector2.Zero, 1);
+        var b = ColliderField.CircleAt(rt.Create("b"), new Vector2(1, 0), 1);
         rt.Physics.DetectContacts();
         Assert.Empty(KeptOf(rt, a, room));
         rt.Physics.KeepNeighbours(0, 4);
@@ -155,12 +143,4 @@ public class KeptNeighbourTests
     }
 
     private static WorldShape Grown(WorldShape s, float by) => s with { Half = s.Half + new Vector2(by) };
-
-    private static Collider Circle(GameObject o, Vector2 at, float radius)
-    {
-        o.LocalPosition = new Vector3(at, 0);
-        var c = Collider.Circle(radius);
-        o.AddComponent(c);
-        return c;
-    }
 }

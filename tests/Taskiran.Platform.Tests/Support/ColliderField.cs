@@ -1,4 +1,5 @@
 using System.Numerics;
+using Taskiran.Platform.Objects;
 using Taskiran.Platform.Physics;
 
 namespace Taskiran.Platform.Tests.Support;
@@ -10,6 +11,9 @@ namespace Taskiran.Platform.Tests.Support;
 /// </summary>
 public static class ColliderField
 {
+    /// <summary>Shapes closer to touching than this are allowed either way: the grid and the tests' checks round differently.</summary>
+    public const float Touching = 1e-3f;
+
     public static List<Collider> Random(GameRuntime rt, Random random, float cellSize, int count = 3000)
     {
         rt.Physics.CellSize = cellSize;
@@ -62,6 +66,15 @@ public static class ColliderField
     }
 
     public static float Between(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+
+    /// <summary>A circle collider on the object, which is placed at the given point.</summary>
+    public static Collider CircleAt(GameObject o, Vector2 at, float radius)
+    {
+        o.LocalPosition = new Vector3(at, 0);
+        var c = Collider.Circle(radius);
+        o.AddComponent(c);
+        return c;
+    }
 
     /// <summary>Whether the collider takes part now: on, on a live, active object.</summary>
     public static bool Live(Collider c) => c.Enabled && !c.Removed && !c.IsMarkedForDestruction && c.GameObject.ActiveInHierarchy;
